@@ -1,0 +1,162 @@
+using LostEmperor.Engine.Audio;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Resources;
+using Microsoft.Xna.Framework.Audio;
+
+namespace LostEmperor.Desktop.Audio;
+
+/// <summary>
+/// The engine's sound backend on MonoGame (OpenAL underneath). Each play is its own
+/// <see cref="SoundEffectInstance"/> behind an integer handle that is never reused. Without an audio
+/// device (no sound card, no OpenAL, a refused device) the backend is silent for the whole run, with
+/// one warning in the log: MonoGame reports a missing device once and not again, so asking it twice
+/// would not help. A clip that cannot be decoded is logged once and plays nothing.
+/// </summary>
+public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly DevLog _log;
+    private readonly Dictionary<int, SoundEffectInstance> _playing = new();
+    private readonly List<int> _finished = new();
+    private readonly List<SoundEffect> _effects = new();
+    private int _nextHandle;
+
+    /// <param name="openDevice">
+    /// Opens the audio device; returns null when it works, or what went wrong. The default makes a
+    /// tiny sound effect, which is what initialises MonoGame's audio; tests pass a failing one.
+    /// </param>
+    public MonoGameAudioBackend(DevLog log, Func<Exception?>? openDevice = null)
+    {
+        _log = log;
+        var failure = (openDevice ?? OpenMonoGameDevice)();
+        if (failure is not null)
+        {
+            IsSilent = true;
+            _log.WarnOnce("audio:no-device", $"no audio device ({failure.GetType().Name}: {failure.Message}); the game runs silent");
+        }
+    }
+
+    /// <summary>True when no device could be opened: nothing plays.</summary>
+    public bool IsSilent { get; }
+
+    public int ActiveCount => _playing.Count;
+
+    public int Play(SoundClip clip, float volume, bool loop)
+    {
+        if (IsSilent) return 0;
+        var effect = EffectOf(clip);
+        if (effect is null) return 0;
+        Prune();
+        SoundEffectInstance instance;
+        try
+        {
+            instance = effect.CreateInstance();
+            instance.IsLooped = loop;
+            instance.Volume = Clamp(volume);
+            instance.Play();
+        }
+        catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException)
+        {
+            _log.WarnOnce("audio:limit", $"sound '{clip.Path}' not played: {e.Message} (too many sounds at once)");
+            return 0;
+        }
+        if (++_nextHandle <= 0) _nextHandle = 1;
+        _playing[_nextHandle] = instance;
+        return _nextHandle;
+    }
+
+    public void Pause(int handle)
+    {
+        if (_playing.TryGetValue(handle, out var i) && i.State == SoundState.Playing) i.Pause();
+    }
+
+    public void Resume(int handle)
+    {
+        if (_playing.TryGetValue(handle, out var i) && i.State == SoundState.Paused) i.Resume();
+    }
+
+    public void Stop(int handle)
+    {
+        if (!_playing.Remove(handle, out var i)) return;
+        i.Stop();
+        i.Dispose();
+    }
+
+    public void SetVolume(int handle, float volume)
+    {
+        if (_playing.TryGetValue(handle, out var i)) i.Volume = Clamp(volume);
+    }
+
+    public bool IsPlaying(int handle) => _playing.TryGetValue(handle, out var i) && i.State != SoundState.Stopped;
+
+    public bool IsPaused(int handle) => _playing.TryGetValue(handle, out var i) && i.State == SoundState.Paused;
+
+    /// <summary>Releases one-shots that have finished; the host calls it once a frame.</summary>
+    public void Prune()
+    {
+        foreach (var (handle, instance) in _playing)
+            if (instance.State == SoundState.Stopped) _finished.Add(handle);
+        for (int i = 0; i < _finished.Count; i++)
+        {
+            if (_playing.Remove(_finished[i], out var instance)) instance.Dispose();
+        }
+        _finished.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var instance in _playing.Values)
+        {
+            instance.Stop();
+            instance.Dispose();
+        }
+        _playing.Clear();
+        foreach (var e in _effects) e.Dispose();
+        _effects.Clear();
+    }
+
+    private SoundEffect? EffectOf(SoundClip clip)
+    {
+        switch (clip.BackendData)
+        {
+            case SoundEffect cached:
+                return cached;
+            case BrokenClip:
+                return null;
+        }
+        try
+        {
+            var effect = SoundDecoder.Load(clip.File);
+            _effects.Add(effect);
+            clip.BackendData = effect;
+            return effect;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException or InvalidOperationException)
+        {
+            clip.BackendData = BrokenClip.Instance;
+            _log.Error($"sound '{clip.Path}' ({clip.File}) cannot be played: {e.Message}; replace the file with a 16-bit PCM WAV or an Ogg Vorbis file");
+            return null;
+        }
+    }
+
+    private static float Clamp(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
+
+    private static Exception? OpenMonoGameDevice()
+    {
+        try
+        {
+            using var probe = new SoundEffect(new byte[64], 44100, AudioChannels.Mono);
+            return null;
+        }
+        catch (Exception e)
+        {
+            // NoAudioHardwareException, a missing OpenAL library, a device that refuses: all mean silence.
+            return e;
+        }
+    }
+
+    /// <summary>Marks a clip that failed to decode, so it is not decoded (and logged) again.</summary>
+    private sealed class BrokenClip
+    {
+        public static readonly BrokenClip Instance = new();
+    }
+}

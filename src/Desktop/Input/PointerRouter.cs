@@ -1,0 +1,134 @@
+using System.Numerics;
+using LostEmperor.Desktop.Hosting;
+using LostEmperor.Engine.Input;
+
+namespace LostEmperor.Desktop.Input;
+
+/// <summary>
+/// Turns the window's raw events into the engine's input: mouse points through the letterbox into
+/// world pixels, presses on the black bars ignored, a drag that leaves the screen held on its edge
+/// (a finger cannot leave a phone's screen either), the pointer leaving the screen area reported as
+/// such; typed and pre-edit text passed on. While a modal overlay is open it gets the presses; a
+/// press the game already had still gets its release, so no press is left stuck down.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly InputState _input;
+    private bool _gameHeld;
+    private bool _overlayHeld;
+    private bool _inside;
+
+    public PointerRouter(InputState input)
+    {
+        _input = input;
+    }
+
+    /// <summary>Where the virtual screen is drawn, in back-buffer pixels.</summary>
+    public Letterbox Letterbox { get; set; } = new(540, 960);
+
+    /// <summary>Back-buffer pixels per window point (above 1 on high-density displays).</summary>
+    public Vector2 PointScale { get; set; } = Vector2.One;
+
+    /// <summary>The open overlay that takes the pointer, or null.</summary>
+    public IModalOverlay? Modal { get; set; }
+
+    /// <summary>The last pointer position in world pixels (for the host's own hover effects).</summary>
+    public Vector2 LastWorld { get; private set; } = new(-1, -1);
+
+    public void Apply(List<HostEvent> events)
+    {
+        for (int i = 0; i < events.Count; i++) Apply(events[i]);
+    }
+
+    public void Apply(in HostEvent e)
+    {
+        switch (e.Kind)
+        {
+            case HostEventKind.PointerMove:
+                Move(e.X * PointScale.X, e.Y * PointScale.Y);
+                break;
+            case HostEventKind.PointerDown:
+                Down(e.X * PointScale.X, e.Y * PointScale.Y);
+                break;
+            case HostEventKind.PointerUp:
+                Up(e.X * PointScale.X, e.Y * PointScale.Y);
+                break;
+            case HostEventKind.PointerLeave:
+                if (!_gameHeld && _inside)
+                {
+                    _inside = false;
+                    _input.FeedPointerLeave();
+                }
+                break;
+            case HostEventKind.Text:
+                if (Modal is null && !string.IsNullOrEmpty(e.Text)) _input.FeedText(e.Text);
+                break;
+            case HostEventKind.Composition:
+                _input.FeedComposition(Modal is null ? e.Text ?? "" : "");
+                break;
+        }
+    }
+
+    private void Move(float px, float py)
+    {
+        var box = Letterbox;
+        if (_gameHeld)
+        {
+            LastWorld = box.ToWorldClamped(px, py);
+            _input.FeedPointerMove(LastWorld);
+            return;
+        }
+        LastWorld = box.ToWorld(px, py);
+        if (Modal is not null) return;
+        if (box.Contains(px, py))
+        {
+            _inside = true;
+            _input.FeedPointerMove(LastWorld);
+        }
+        else if (_inside)
+        {
+            _inside = false;
+            _input.FeedPointerLeave();
+        }
+    }
+
+    private void Down(float px, float py)
+    {
+        var box = Letterbox;
+        if (!box.Contains(px, py)) return;
+        LastWorld = box.ToWorld(px, py);
+        if (Modal is not null)
+        {
+            _overlayHeld = true;
+            Modal.PointerDown(LastWorld);
+            return;
+        }
+        if (_gameHeld) return;
+        _gameHeld = true;
+        _inside = true;
+        _input.FeedPointerDown(LastWorld);
+    }
+
+    private void Up(float px, float py)
+    {
+        var box = Letterbox;
+        if (_gameHeld)
+        {
+            _gameHeld = false;
+            LastWorld = box.ToWorldClamped(px, py);
+            _input.FeedPointerUp(LastWorld);
+            if (!box.Contains(px, py))
+            {
+                _inside = false;
+                _input.FeedPointerLeave();
+            }
+            return;
+        }
+        if (_overlayHeld)
+        {
+            _overlayHeld = false;
+            LastWorld = box.ToWorld(px, py);
+            Modal?.PointerUp(LastWorld);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+using LostEmperor.Engine.Diagnostics;
+
+namespace LostEmperor.Desktop.Startup;
+
+/// <summary>
+/// The desktop's own settings (window size, full screen, volume) in <c>desktop.json</c> in the data
+/// folder. Kept apart from the game's settings store on purpose: the store holds the game's progress
+/// in the phone's format, and a window size has no place there. A missing or damaged file gives the
+/// defaults (with one warning); a failed write is logged and the game goes on.
+/// </summary>
+public sealed class DesktopSettings
+{
+    public const string FileName = "desktop.json";
+
+    /// <summary>Saved windowed client size; null until a window has been sized.</summary>
+    public int? WindowWidth { get; set; }
+
+    public int? WindowHeight { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    private float _volume = 1f;
+
+    /// <summary>Master volume, 0..1 (values outside are clamped).</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    public static DesktopSettings Load(string dataDir, DevLog log)
+    {
+        string file = Path.Combine(dataDir, FileName);
+        var s = new DesktopSettings();
+        if (!File.Exists(file)) return s;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                log.Warn($"desktop settings {file}: expected a JSON object; using the defaults (the file is rewritten on exit)");
+                return s;
+            }
+            if (root.TryGetProperty("windowWidth", out var w) && w.TryGetInt32(out int wi) && wi > 0) s.WindowWidth = wi;
+            if (root.TryGetProperty("windowHeight", out var h) && h.TryGetInt32(out int hi) && hi > 0) s.WindowHeight = hi;
+            if (s.WindowWidth is null || s.WindowHeight is null) s.WindowWidth = s.WindowHeight = null;
+            if (root.TryGetProperty("fullscreen", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False) s.Fullscreen = f.GetBoolean();
+            if (root.TryGetProperty("volume", out var v) && v.ValueKind == JsonValueKind.Number) s.Volume = v.GetSingle();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            log.Warn($"desktop settings {file} could not be read ({e.Message}); using the defaults (the file is rewritten on exit)");
+        }
+        return s;
+    }
+
+    /// <summary>Writes the file atomically: a temporary file, flushed to disk, renamed over the old one.</summary>
+    public bool Save(string dataDir, DevLog log)
+    {
+        string file = Path.Combine(dataDir, FileName);
+        string temp = file + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    json.WriteStartObject();
+                    if (WindowWidth is int ww && WindowHeight is int wh)
+                    {
+                        json.WriteNumber("windowWidth", ww);
+                        json.WriteNumber("windowHeight", wh);
+                    }
+                    json.WriteBoolean("fullscreen", Fullscreen);
+                    json.WriteNumber("volume", Math.Round(Volume, 3));
+                    json.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, file, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"desktop settings {file} could not be written ({e.Message}); the window size is not remembered");
+            try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
+            return false;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace LostEmperor.Desktop.Startup;
+
+/// <summary>The text of <c>--help</c>.</summary>
+public static class HelpText
+{
+    public const string Text = """
+        迷途皇帝 (LostEmperor) — the desktop build of the trick-puzzle game.
+
+        Usage: LostEmperor [options]
+
+        Options:
+          --help                   show this text and exit
+          --data-dir DIR           keep the progress, the log and the window settings in DIR
+                                   (default: $XDG_DATA_HOME/lost-emperor or ~/.local/share/lost-emperor;
+                                   %APPDATA%\lost-emperor on Windows,
+                                   ~/Library/Application Support/lost-emperor on macOS)
+          --ads MODE               rewarded adverts: simulate (an advert with a countdown; default),
+                                   grant (granted at once) or refuse (never available)
+          --seed N                 seed the game's random numbers, for repeatable runs
+          --fps N                  frames per second (default 30, the rate the levels are tuned for)
+          --verbose                also write the developer log to standard error
+          --platform android       tell the game it runs on a phone (the phone behaviour)
+          --scene TEMPLATE         show this template instead of the game (default Layout/Game),
+                                   e.g. Showcase/Welcome or Level/Level7
+          --sprite PATH            show one sprite centred (the asset viewer), e.g. UI/level26/bk
+          --assets DIR             the assets folder (default: assets/ beside the program or above it)
+          --screenshot OUT.png     render after --frames N frames (default 30) to a PNG and exit
+          --frames N               how many frames to run before the screenshot
+          --window WxH             window size in pixels, e.g. 540x960
+
+        Controls:
+          mouse                    click and drag (a touch screen works the same way)
+          arrow keys or A/D        tilt the phone left or right (a gamepad's left stick too)
+          Esc                      the phone's back key
+          F11 or Alt+Enter         full screen on and off
+          F1                       the controls, in the window
+          Ctrl+V                   paste into a text field
+
+        Exit codes: 0 done, 1 crashed (see the log), 2 bad options, 3 another copy is running,
+        4 no display, 5 the data folder cannot be used.
+        """;
+}

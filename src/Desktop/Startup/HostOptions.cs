@@ -1,0 +1,44 @@
+using LostEmperor.Engine.Platform;
+
+namespace LostEmperor.Desktop.Startup;
+
+/// <summary>The parsed command line. Null means "not given": the host picks the default then.</summary>
+public sealed record HostOptions
+{
+    public const string DefaultScene = "Layout/Game";
+    public const int DefaultFrameRate = 30;
+    public const int DefaultScreenshotFrames = 30;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The data folder (store, log, desktop settings); null = the per-user default.</summary>
+    public string? DataDir { get; init; }
+
+    public AdvertMode Ads { get; init; } = AdvertMode.Simulate;
+
+    public int? Seed { get; init; }
+
+    public int FrameRate { get; init; } = DefaultFrameRate;
+
+    public bool Verbose { get; init; }
+
+    /// <summary>The platform the game is told it runs on; null = the real one.</summary>
+    public PlatformId? Platform { get; init; }
+
+    /// <summary>The template shown: the game's layout, a screen or a level.</summary>
+    public string Scene { get; init; } = DefaultScene;
+
+    /// <summary>The assets folder; null = found beside the program or up the tree.</summary>
+    public string? AssetsDir { get; init; }
+
+    /// <summary>Render to this PNG after <see cref="ScreenshotFrames"/> frames and exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
+
+    /// <summary>Show one sprite centred instead of a template (the asset viewer).</summary>
+    public string? SpritePath { get; init; }
+
+    /// <summary>Window client size in pixels; null = the saved size or one that fits the display.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+}

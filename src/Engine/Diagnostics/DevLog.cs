@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace LostEmperor.Engine.Diagnostics;
+
+/// <summary>
+/// The developer log: lines for the people who build and test the game, never shown to players.
+/// Lines go to every attached sink (a file beside the store, standard error when verbose, a memory
+/// ring the tests read). Writing never throws: a log that cannot be written must not stop a frame.
+/// </summary>
+public sealed class DevLog
+{
+    private readonly List<ILogSink> _sinks = new();
+    private readonly List<LogLine> _recent = new();
+    private int _recentLimit = 4096;
+    private readonly HashSet<string> _onceKeys = new(StringComparer.Ordinal);
+
+    /// <summary>Frame number written with each line; the world sets it every frame.</summary>
+    public long Frame { get; set; }
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    /// <summary>The most recent lines, oldest first, kept for tests and the desktop's crash report.</summary>
+    public IReadOnlyList<LogLine> Recent => _recent;
+
+    public int RecentLimit
+    {
+        get => _recentLimit;
+        set => _recentLimit = Math.Max(16, value);
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warn(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>An exception with its stack, prefixed by what was being done when it happened.</summary>
+    public void Error(string context, Exception exception)
+    {
+        var sb = new StringBuilder(context.Length + 256);
+        sb.Append(context).Append(": ").Append(exception.GetType().Name).Append(": ").Append(exception.Message);
+        sb.Append('\n').Append(exception.StackTrace);
+        Write(LogLevel.Error, sb.ToString());
+    }
+
+    /// <summary>A warning written only the first time its key is seen (no audio device, missing font...).</summary>
+    public void WarnOnce(string key, string message)
+    {
+        if (_onceKeys.Add(key)) Write(LogLevel.Warning, message);
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        var line = new LogLine(Frame, level, message);
+        if (_recent.Count >= _recentLimit) _recent.RemoveRange(0, _recent.Count / 4);
+        _recent.Add(line);
+        for (int i = 0; i < _sinks.Count; i++)
+        {
+            try { _sinks[i].Write(line); }
+            catch (Exception) { /* a broken sink must not break the caller */ }
+        }
+    }
+
+    /// <summary>True when any recent line contains the text (for tests).</summary>
+    public bool Contains(string text)
+    {
+        for (int i = 0; i < _recent.Count; i++)
+            if (_recent[i].Message.Contains(text, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public void ClearRecent() => _recent.Clear();
+}
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogLine(long Frame, LogLevel Level, string Message)
+{
+    public override string ToString()
+    {
+        string lv = Level switch { LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "INFO" };
+        return $"[{Frame,6}] {lv,-5} {Message}";
+    }
+}
+
+public interface ILogSink
+{
+    void Write(LogLine line);
+}

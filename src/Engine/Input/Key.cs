@@ -1,0 +1,19 @@
+namespace LostEmperor.Engine.Input;
+
+/// <summary>The keys the game and its widgets care about. Escape is the phone's back key.</summary>
+public enum Key
+{
+    Escape,
+    Backspace,
+    Delete,
+    Enter,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+    F1,
+}

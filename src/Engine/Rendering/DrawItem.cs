@@ -1,0 +1,13 @@
+using System.Numerics;
+using LostEmperor.Engine.UI;
+
+namespace LostEmperor.Engine.Rendering;
+
+/// <summary>One picture to draw: its graphic, its world matrix (pressed buttons already lowered) and sort keys.</summary>
+public struct DrawItem
+{
+    public Graphic Graphic;
+    public Matrix3x2 World;
+    public int Order;
+    public int TreeIndex;
+}

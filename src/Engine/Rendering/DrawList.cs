@@ -1,0 +1,82 @@
+using System.Numerics;
+using LostEmperor.Engine.Scene;
+using LostEmperor.Engine.UI;
+
+namespace LostEmperor.Engine.Rendering;
+
+/// <summary>
+/// The acting pictures of the scene in draw order (order layer, then tree order: later siblings on top).
+/// Built from the tree into reused arrays, so building it every frame allocates nothing once warm.
+/// The pointer raycasts against the same list, from the top down.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawItem[] _items = new DrawItem[256];
+    private int _count;
+    private int _treeIndex;
+    private static readonly ItemComparer Comparer = new();
+
+    /// <summary>How far a pressed button's pictures sink, in pixels.</summary>
+    public const float PressDepth = 2f;
+
+    public int Count => _count;
+
+    public ref readonly DrawItem this[int index] => ref _items[index];
+
+    public ReadOnlySpan<DrawItem> Items => new(_items, 0, _count);
+
+    public void Build(SceneObject root)
+    {
+        _count = 0;
+        _treeIndex = 0;
+        Visit(root, Matrix3x2.Identity, false);
+        Array.Sort(_items, 0, _count, Comparer);
+    }
+
+    private void Visit(SceneObject obj, Matrix3x2 parentWorld, bool pressed)
+    {
+        if (!obj.Shown || obj.IsDestroyed) return;
+        obj.TreeIndex = _treeIndex++;
+        var world = obj.Transform.LocalMatrix * parentWorld;
+        var comps = obj.ComponentList;
+        bool sink = false;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Button b && b.IsPressed && b.Enabled) sink = true;
+        if (sink && !pressed)
+        {
+            world *= Matrix3x2.CreateTranslation(0, -PressDepth);
+            pressed = true;
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic g && g.Enabled)
+            {
+                if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+                _items[_count++] = new DrawItem { Graphic = g, World = world, Order = g.Order, TreeIndex = obj.TreeIndex * 4 + (i & 3) };
+            }
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, world, pressed);
+    }
+
+    /// <summary>The topmost raycast target under the point, or null.</summary>
+    public Graphic? Raycast(Vector3 point)
+    {
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref _items[i];
+            if (!item.Graphic.RaycastTarget) continue;
+            if (item.Graphic.Contains(item.World, point)) return item.Graphic;
+        }
+        return null;
+    }
+
+    private sealed class ItemComparer : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.TreeIndex.CompareTo(b.TreeIndex);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace LostEmperor.Engine.Resources.Json;
+
+internal enum JsonKind { Object, Array, String, Number, True, False, Null }

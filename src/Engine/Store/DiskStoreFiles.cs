@@ -1,0 +1,75 @@
+namespace LostEmperor.Engine.Store;
+
+/// <summary>The store's file operations on the real file system.</summary>
+public sealed class DiskStoreFiles : IStoreFiles
+{
+    public static DiskStoreFiles Instance { get; } = new();
+
+    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public bool FileExists(string path) => File.Exists(path);
+
+    public bool DirectoryExists(string path) => Directory.Exists(path);
+
+    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public void ReplaceFile(string source, string destination, string? backup)
+    {
+        if (backup == null || !File.Exists(destination))
+        {
+            File.Move(source, destination, overwrite: true);
+            return;
+        }
+
+        // File.Replace keeps the old file by hard link and then renames, so the destination name
+        // always holds a complete file. It unlinks an existing backup first, though, which a kill
+        // could catch: staging the backup under another name and renaming it over the old backup
+        // keeps a complete backup at every instant too.
+        string staged = backup + ".tmp";
+        File.Replace(source, destination, staged, ignoreMetadataErrors: true);
+        File.Move(staged, backup, overwrite: true);
+    }
+
+    public void MoveAside(string path, string newPath)
+    {
+        if (Directory.Exists(path)) Directory.Move(path, newPath);
+        else File.Move(path, newPath, overwrite: false);
+    }
+
+    public void DeleteFile(string path) => File.Delete(path);
+
+    public void SyncDirectory(string path) => DirectorySync.TryFlush(path);
+
+    public IDisposable? TryLockExclusive(string path)
+    {
+        try
+        {
+            // On Unix .NET takes flock(LOCK_EX) for FileShare.None; on Windows it is a sharing lock.
+            // Both are held by the open handle, so a killed process cannot leave the store locked.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        }
+        catch (IOException e) when (IsHeldByOther(e))
+        {
+            return null;
+        }
+    }
+
+    private static bool IsHeldByOther(IOException e)
+    {
+        int code = e.HResult;
+        if (OperatingSystem.IsWindows())
+        {
+            int win32 = code & 0xFFFF;
+            return win32 is 32 or 33; // ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION
+        }
+        // .NET reports the errno of the failed flock: EWOULDBLOCK is 11 on Linux, 35 on macOS/BSD.
+        return OperatingSystem.IsLinux() ? code == 11 : code is 35 or 11;
+    }
+}

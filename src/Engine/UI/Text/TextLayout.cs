@@ -1,0 +1,201 @@
+namespace LostEmperor.Engine.UI;
+
+/// <summary>
+/// Splits text into lines: explicit line breaks always, and, when wrapping, greedy breaks that keep
+/// Latin words whole, break anywhere between CJK characters and obey kinsoku (no closing punctuation
+/// at a line start, no opening punctuation at a line end).
+/// </summary>
+/// <remarks>
+/// Runs only when a label's text, size or width changes, but it stays allocation-free apart from the
+/// list's growth: every measurement is on a span of the text. Advances are summed per character to
+/// choose breaks, and each finished line is measured once as a whole for its reported width.
+/// </remarks>
+public static class TextLayout
+{
+    /// <summary>
+    /// Clears <paramref name="lines"/> and fills it with the lines of <paramref name="text"/>. Empty
+    /// text gives no lines; every explicit break ("\n", "\r\n" or a lone "\r") starts a new line, so
+    /// "a\n" gives "a" and an empty line. With <paramref name="wrap"/> on, the spaces at a break and
+    /// at the end of each line are left out of its range and width.
+    /// </summary>
+    public static void Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer,
+        List<TextLine> lines)
+    {
+        ArgumentNullException.ThrowIfNull(measurer);
+        ArgumentNullException.ThrowIfNull(lines);
+        lines.Clear();
+        if (string.IsNullOrEmpty(text)) return;
+
+        ReadOnlySpan<char> span = text;
+        int start = 0;
+        while (true)
+        {
+            int end = start;
+            while (end < span.Length && span[end] != '\n' && span[end] != '\r') end++;
+
+            if (wrap) WrapParagraph(span, start, end, fontSize, maxWidth, measurer, lines);
+            else lines.Add(Line(span, start, end, fontSize, measurer));
+
+            if (end >= span.Length) return;
+            start = end + (span[end] == '\r' && end + 1 < span.Length && span[end + 1] == '\n' ? 2 : 1);
+        }
+    }
+
+    private static void WrapParagraph(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth,
+        ITextMeasurer measurer, List<TextLine> lines)
+    {
+        int lineStart = start;
+        bool emitted = false;
+        while (lineStart < end)
+        {
+            int lineEnd = FindBreak(text, lineStart, end, fontSize, maxWidth, measurer, out int nextStart);
+            lines.Add(Line(text, lineStart, TrimSpaces(text, lineStart, lineEnd), fontSize, measurer));
+            emitted = true;
+            lineStart = SkipSpaces(text, nextStart, end);
+        }
+        // Only an explicit empty (or all-space) line may be empty; wrapping never adds one.
+        if (!emitted) lines.Add(new TextLine(start, 0, 0));
+    }
+
+    /// <summary>
+    /// Finds where the line starting at <paramref name="lineStart"/> ends. Always consumes at least one
+    /// character, so a width narrower than any character still makes progress, one per line.
+    /// </summary>
+    /// <returns>The end of the line's characters; <paramref name="nextStart"/> is where the next begins.</returns>
+    private static int FindBreak(ReadOnlySpan<char> text, int lineStart, int end, float fontSize, float maxWidth,
+        ITextMeasurer measurer, out int nextStart)
+    {
+        ReadOnlySpan<char> paragraph = text[..end];
+        float width = 0;
+        int lastBreak = -1;
+        // Spaces that indent a paragraph are kept, but breaks and overflow wait for the first visible
+        // character so that a line is never only spaces.
+        int firstInk = -1;
+        int previousCodePoint = 0;
+        int i = lineStart;
+        while (i < end)
+        {
+            int length = TextCharacters.ReadUnit(paragraph, i, out int codePoint);
+            bool space = TextCharacters.IsBreakSpace(codePoint);
+            if (firstInk >= 0 && CanBreakBetween(previousCodePoint, codePoint)) lastBreak = i;
+
+            float advance = measurer.Measure(text.Slice(i, length), fontSize);
+            // Spaces never overflow a line: they hang past its end and are trimmed at the break.
+            if (firstInk >= 0 && !space && width + advance > maxWidth)
+            {
+                if (lastBreak >= 0)
+                {
+                    nextStart = lastBreak;
+                    return lastBreak;
+                }
+                return ForcedBreak(paragraph, firstInk, i, out nextStart);
+            }
+
+            if (firstInk < 0 && !space) firstInk = i;
+            width += advance;
+            previousCodePoint = codePoint;
+            i += length;
+        }
+        nextStart = end;
+        return end;
+    }
+
+    /// <summary>
+    /// No allowed break fits (one long word, or kinsoku forbids every break on the line): break by
+    /// character at <paramref name="overflow"/>, letting closing punctuation hang past the edge and
+    /// moving an opening mark down with what it opens. A line of nothing but opening marks keeps the
+    /// character they open instead, since they cannot move down any further.
+    /// </summary>
+    private static int ForcedBreak(ReadOnlySpan<char> paragraph, int firstInk, int overflow, out int nextStart)
+    {
+        int at = HangClosing(paragraph, overflow);
+        if (at == overflow)
+        {
+            while (true)
+            {
+                int before = PreviousUnitStart(paragraph, firstInk, at);
+                TextCharacters.ReadUnit(paragraph, before, out int codePoint);
+                if (!TextCharacters.CannotEndLine(codePoint)) break;
+                if (before == firstInk)
+                {
+                    at = SkipWhile(paragraph, overflow, opening: true);
+                    if (at < paragraph.Length) at += TextCharacters.ReadUnit(paragraph, at, out _);
+                    at = HangClosing(paragraph, at);
+                    break;
+                }
+                at = before;
+            }
+        }
+        nextStart = at;
+        return at;
+    }
+
+    /// <summary>
+    /// Skips the closing punctuation at <paramref name="index"/>, and any more that follows after spaces,
+    /// since the spaces are dropped at the break and would leave it at the next line's start.
+    /// </summary>
+    private static int HangClosing(ReadOnlySpan<char> paragraph, int index)
+    {
+        while (true)
+        {
+            index = SkipWhile(paragraph, index, opening: false);
+            int next = SkipSpaces(paragraph, index, paragraph.Length);
+            if (next == index || next >= paragraph.Length) return index;
+            TextCharacters.ReadUnit(paragraph, next, out int codePoint);
+            if (!TextCharacters.CannotStartLine(codePoint)) return index;
+            index = next;
+        }
+    }
+
+    /// <summary>Skips a run of opening (or closing) punctuation starting at <paramref name="index"/>.</summary>
+    private static int SkipWhile(ReadOnlySpan<char> paragraph, int index, bool opening)
+    {
+        while (index < paragraph.Length)
+        {
+            int length = TextCharacters.ReadUnit(paragraph, index, out int codePoint);
+            bool matches = opening ? TextCharacters.CannotEndLine(codePoint) : TextCharacters.CannotStartLine(codePoint);
+            if (!matches) break;
+            index += length;
+        }
+        return index;
+    }
+
+    private static bool CanBreakBetween(int before, int after)
+    {
+        if (TextCharacters.CannotStartLine(after) || TextCharacters.CannotEndLine(before)) return false;
+        if (TextCharacters.IsBreakSpace(before)) return !TextCharacters.IsBreakSpace(after);
+        if (TextCharacters.IsBreakSpace(after)) return false;
+        return TextCharacters.IsWide(before) || TextCharacters.IsWide(after);
+    }
+
+    /// <summary>Start of the character that ends just before <paramref name="index"/>, extenders included.</summary>
+    private static int PreviousUnitStart(ReadOnlySpan<char> text, int from, int index)
+    {
+        int unit = from;
+        int i = from;
+        while (i < index)
+        {
+            unit = i;
+            i += TextCharacters.ReadUnit(text[..index], i, out _);
+        }
+        return unit;
+    }
+
+    private static TextLine Line(ReadOnlySpan<char> text, int start, int end, float fontSize, ITextMeasurer measurer)
+    {
+        int length = end - start;
+        return new TextLine(start, length, length == 0 ? 0 : measurer.Measure(text.Slice(start, length), fontSize));
+    }
+
+    private static int TrimSpaces(ReadOnlySpan<char> text, int start, int end)
+    {
+        while (end > start && TextCharacters.IsBreakSpace(text[end - 1])) end--;
+        return end;
+    }
+
+    private static int SkipSpaces(ReadOnlySpan<char> text, int start, int end)
+    {
+        while (start < end && TextCharacters.IsBreakSpace(text[start])) start++;
+        return start;
+    }
+}

@@ -1,0 +1,138 @@
+namespace LostEmperor.Game.Core;
+
+/// <summary>
+/// The game's vocabulary: the settings keys its progress lives under and the per-level hint, success
+/// and failure texts, indexed by the 0-based level index. The hints of level indexes 1 and 27 are
+/// difficulty switches: asking for them also sets the running level's speed to 1.
+/// </summary>
+public static class Date
+{
+    public const string COIN = "COIN";
+    public const string LEVEL = "LEVEL";
+    public const string ONEPLAY = "ONEPLAY";
+
+    private static readonly string[] Prompts =
+    {
+        "逆时针转动时针！",
+        "降低难度",
+        "这公交车需要投币",
+        "谢谢你玩我们的游戏哟",
+        "日历！",
+        "晃动手机",
+        "别被撞到",
+        "选我，我是煤老板",
+        "这煤老板这个长相。。。。",
+        "我记得书包里带了好东西啊",
+        "我喜欢把钥匙放消防栓里",
+        "看来得花点钱才行了！",
+        "得找个东西搭把手才好",
+        "透过猫眼看下后妈在干什么吧！",
+        "看下桌子上有没什么东西",
+        "时钟拨到晚上9点到早上8点之前，然后要关灯才能睡啊",
+        "时间时间，自然是顺时针啦。",
+        "你和小丽应该没有血缘关系吧！",
+        "这太阳怎么好，当然要和太阳一起拍啊！",
+        "这血渍看着形状很奇怪啊",
+        "书架上的书的数量看着很有规律啊！",
+        "这婚纱照看着怪美咧！",
+        "皇帝兜里好像放了什么东西？",
+        "东莞吧，那地方不错。",
+        "这得做B超才知道吧！",
+        "手机放平，然后左右摇动",
+        "仔细和他们两依次说说话，看能不能获得线索。",
+        "功能改为降低游戏难度",
+        "这关还需要提示？",
+        "请跳过这一关，这剧情你承受不了的……",
+        "大哈只爱小翠，不爱后妈，然后。。。",
+        "这一页纸只写这么几个字？",
+        "他好像是在讲一个故事？",
+        "好像都可以叫吼？",
+        "转到13点",
+        "谢谢你们玩这个游戏哟",
+    };
+
+    private static readonly string[] Wins =
+    {
+        "时光机启动，回到过去，走着！",
+        "这时空隧道太惊险了！",
+        "走走走，上学去咯！",
+        "于是，皇上就这样被拐走了",
+        "这墙上的照片是谁和谁的合影？",
+        "看来有机会逃走了！",
+        "然而，可怜的皇上，最后还是被抓回去了",
+        "从此，皇帝被卖到了煤老板家，成了富二代！",
+        "感觉煤老板和皇帝是近亲啊？！",
+        "这耳机质量真是好啊！",
+        "玩游戏去咯！",
+        "果然还是有钱使得鬼推磨啊！",
+        "幸好平时放了一把钥匙在这里备用！",
+        "呀，那不是隔壁王叔叔么？",
+        "呀，这个人，怎么看起来这么眼熟？",
+        "皇帝一夜没合眼，一直在想拐卖自己的阿姨和煤老板之间会是什么关系？",
+        "慢慢的，皇帝长大了。",
+        "呀，想想我这大哥长得其实也不赖啊！",
+        "没想到你们2个还挺入镜的嘛！",
+        "王！隔壁老王！",
+        "难道！小丽是隔壁老王的孩子！",
+        "哦豁，你们两终于在一起了啊！",
+        "对，得回去找这个阿姨报仇！",
+        "就把她卖去那吧！",
+        "男女都一样，挺好的",
+        "哄娃不容易吼？",
+        "小翠？！每次听到这名字准没好事！",
+        "小翠啊！几天没见，你舞技怎么就如此娴熟了！",
+        "妈啊，我不是来抓你的啊，你到底去哪了啊？",
+        "不不不不不不，这不是真的，这一定不是真的！",
+        "难道！小丽不是大哈的亲女儿？！",
+        "WHAT？！二哈和小哈是兄弟？？",
+        "啊啊啊啊啊啊？开发组是换了一个策划么，这次的故事太曲折了吧！",
+        "你们真是复杂的一家子！",
+        "还是回宫吧，皇上！",
+        "新游戏见啦，各位。",
+    };
+
+    private const string FailMonkey = "从此皇帝被训练成了猴子，再也不懂人世间的人情冷暖";
+    private const string FailBlind = "从此皇帝被人为做成了盲人，再也看不见这人世间的丑恶";
+
+    private static readonly Dictionary<int, string> Fails = new()
+    {
+        [1] = "皇上掉进了时空裂缝，从此再也无法回来！",
+        [5] = "皇帝被带回了房间，等待他的将是一顿暴打！",
+        [6] = "皇帝被带回了房间，这次等待他的将是皮鞭！",
+        [9] = "甄老师把皇帝带回了家，两人学习了一晚上《论女优的休养》",
+        [11] = "未满18岁不准入内！",
+        [12] = "你个熊孩子！等着挨打吧！",
+        [14] = "第二天，煤老板发现你动了他的玩具，暴打了你一顿",
+        [18] = "大哥，你这拍的不好！",
+        [20] = "你不觉得书架上的书，看着很眼熟么？",
+        [23] = "你说的这个地方不好不合适！",
+        [24] = "瞎猜可不行哟",
+        [27] = "连这个都跳不好，我看你还是别干这一行了！",
+        [29] = "跳过这一关，二哈和孩子的关系复杂的很。",
+    };
+
+    /// <summary>The unlock key of a level index ("LEVEL10"); index 0 has none and is always open.</summary>
+    public static string LevelKey(int level) => LEVEL + level;
+
+    /// <summary>The hint text; for indexes 1 and 27 it also lowers the running level's difficulty.</summary>
+    public static string PromptText(int level)
+    {
+        if (level == 1 || level == 27)
+        {
+            var pre = gameController.instance!.levelPre!;
+            var speedSwitch = pre.GetComponent<ILevelSpeed>()
+                ?? throw new InvalidOperationException($"level '{pre.Name}' has no difficulty switch on its root object");
+            speedSwitch.speed = 1;
+            return Prompts[level];
+        }
+        return level is >= 0 and < 36 ? Prompts[level] : "";
+    }
+
+    public static string WinText(int level) => level is >= 0 and < 36 ? Wins[level] : "";
+
+    public static string FailText(int level)
+    {
+        if (level == 7) return UIController.instance!.gm!.isM ? FailMonkey : FailBlind;
+        return Fails.TryGetValue(level, out var text) ? text : "";
+    }
+}

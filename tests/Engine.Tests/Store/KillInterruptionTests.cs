@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Text.Json;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Store;
+using LostEmperor.StoreWriter;
+using Xunit.Abstractions;
+
+namespace LostEmperor.Engine.Tests.Store;
+
+/// <summary>
+/// A game killed at any instant of a save (kill -9, power cut short of the disk itself) leaves a
+/// valid file holding a value that was written. The writer runs in its own process, saving as fast
+/// as it can; each round it is killed at a seeded point and the store is then checked.
+/// </summary>
+public sealed class KillInterruptionTests
+{
+    private const int Rounds = 200;
+    private const int Seed = 20_24_0611;
+
+    private readonly ITestOutputHelper _output;
+
+    public KillInterruptionTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void Killing_a_writer_at_random_points_always_leaves_a_valid_file_with_a_written_value()
+    {
+        using var dir = new TempDataDir();
+        var random = new Random(Seed);
+        var watch = Stopwatch.StartNew();
+        int stored = 0, aheadOfPrint = 0, tempLeft = 0;
+
+        for (int round = 0; round < Rounds; round++)
+        {
+            int printsToWait = random.Next(1, 12);
+            long extraTicks = random.Next(0, 2000) * Stopwatch.Frequency / 1_000_000; // up to 2 ms more
+
+            int acknowledged = stored;
+            string labelBefore = stored > 0 ? LabelOf(dir.Path) : "(none)";
+            using (var writer = StoreWriterProcess.Start("write", dir.Path))
+            {
+                for (int i = 0; i < printsToWait; i++) acknowledged = Acknowledged(writer.ReadLine(), acknowledged, round);
+                long until = Stopwatch.GetTimestamp() + extraTicks;
+                while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(20);
+
+                writer.KillHard();
+                foreach (string line in writer.RemainingCompleteLines()) acknowledged = Acknowledged(line, acknowledged, round);
+            }
+            if (File.Exists(dir.Temp)) tempLeft++;
+
+            var log = new DevLog();
+            using (var store = SettingsStore.Open(dir.Path, log))
+            {
+                Assert.True(LogLines.Problems(log).Count == 0,
+                    $"round {round}: the store did not open cleanly: {string.Join(" | ", LogLines.Problems(log))}");
+                int counter = store.GetInt("COUNTER", -1);
+                Assert.True(counter >= acknowledged && counter <= acknowledged + 1,
+                    $"round {round}: COUNTER is {counter}, but {acknowledged} was the last value acknowledged");
+                string label = store.GetString("LABEL", "(none)");
+                // The label follows its counter; killed in between, it is the one before it, which
+                // in a round's first step is whatever the last round left.
+                string previous = counter == stored + 1 ? labelBefore : StoreWriterLabels.For(counter - 1);
+                Assert.True(label == StoreWriterLabels.For(counter) || label == previous,
+                    $"round {round}: LABEL '{label}' does not go with COUNTER {counter} (before it: '{previous}')");
+                if (counter > acknowledged) aheadOfPrint++;
+                stored = counter;
+            }
+            Assert.Empty(dir.CorruptCopies());
+            AssertGoodBackup(dir, round, stored);
+        }
+
+        watch.Stop();
+        _output.WriteLine($"{Rounds} kills in {watch.Elapsed.TotalSeconds:F1} s; final COUNTER {stored}; " +
+                          $"{aheadOfPrint} kills fell between a save and its print, {tempLeft} left a temp file behind.");
+    }
+
+    /// <summary>From the second round on every round has saved over an earlier file, so a complete backup must be there.</summary>
+    private static void AssertGoodBackup(TempDataDir dir, int round, int counter)
+    {
+        if (round == 0) return;
+        Assert.True(File.Exists(dir.Backup), $"round {round}: {dir.Backup} is missing");
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(dir.Backup));
+        int backedUp = doc.RootElement.GetProperty("COUNTER").GetInt32();
+        Assert.True(backedUp >= 1 && backedUp <= counter, $"round {round}: the backup holds COUNTER {backedUp}, the file {counter}");
+    }
+
+    private static string LabelOf(string dataDir)
+    {
+        using var store = SettingsStore.Open(dataDir, new DevLog());
+        return store.GetString("LABEL", "(none)");
+    }
+
+    private static int Acknowledged(string line, int previous, int round)
+    {
+        int value = int.Parse(line, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(value == previous + 1, $"round {round}: the writer printed {value} after {previous}");
+        return value;
+    }
+}

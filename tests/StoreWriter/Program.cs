@@ -1,0 +1,45 @@
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Store;
+using LostEmperor.StoreWriter;
+
+// A process the store tests can kill or race against. Modes:
+//   write <dataDir>  counts up for ever: SetInt("COUNTER", n), prints n once SetInt returned, then
+//                    SetString("LABEL", label of n). Starts after the COUNTER already in the store.
+//   hold <dataDir>   opens the store, prints "held", and keeps it until standard input closes.
+// Exit codes: 0 done, 2 bad usage, 3 the store is locked (message on standard error).
+
+if (args.Length != 2 || (args[0] != "write" && args[0] != "hold"))
+{
+    Console.Error.WriteLine("usage: LostEmperor.StoreWriter write|hold <data folder>");
+    return 2;
+}
+
+var log = new DevLog();
+log.AddSink(new TextWriterLogSink(Console.Error));
+SettingsStore store;
+try
+{
+    store = SettingsStore.Open(args[1], log);
+}
+catch (StoreLockedException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 3;
+}
+
+using (store)
+{
+    if (args[0] == "hold")
+    {
+        Console.WriteLine("held");
+        Console.In.ReadToEnd();
+        return 0;
+    }
+
+    for (int n = store.GetInt("COUNTER") + 1; ; n++)
+    {
+        store.SetInt("COUNTER", n);
+        Console.WriteLine(n);
+        store.SetString("LABEL", StoreWriterLabels.For(n));
+    }
+}

@@ -1,0 +1,3 @@
+def build():
+    return []
+EMBLEM_NOTES = {}

@@ -1,0 +1,363 @@
+#!/usr/bin/env python3
+"""Writes assets/Layout/Game.json, the game's one scene: screens, HUD, panels, chooser and sounds.
+
+The chooser's 36 tiles and the many panels share their shapes, so the layout is generated here and
+committed; edit this script and run it again:  python3 tools/layout/make_game_layout.py
+Coordinates are world pixels of the 540 x 960 screen, origin bottom-left, y up.
+"""
+import json
+import os
+import re
+import sys
+
+W, H = 540, 960
+DARK = "#3b2a20"
+WHITE = "#ffffff"
+CREAM_TEXT = "#fff4dc"
+VEIL = "#00000073"  # black at 45%
+
+
+def node(name, pos=None, size=None, children=None, shown=True, **extra):
+    n = {"name": name}
+    if not shown:
+        n["shown"] = False
+    if pos is not None:
+        n["position"] = list(pos)
+    if size is not None:
+        n["size"] = list(size)
+    n.update(extra)
+    if children:
+        n["children"] = children
+    return n
+
+
+def image(name, sprite, pos, size, raycast=True, shown=True, color=None, children=None, **extra):
+    img = {"sprite": sprite, "raycast": raycast}
+    if color:
+        img["color"] = color
+    return node(name, pos, size, children, shown, image=img, **extra)
+
+
+def rect(name, pos, size, color, raycast=True, shown=True, children=None, radius=0):
+    img = {"color": color, "raycast": raycast}
+    if radius:
+        img["cornerRadius"] = radius
+    return node(name, pos, size, children, shown, image=img)
+
+
+def label(name, text, pos, size, font=30, color=DARK, outline=0, bold=False, align="Center", wrap=True, shown=True):
+    t = {"text": text, "size": font, "color": color, "align": align, "wrap": wrap}
+    if outline:
+        t["outline"] = outline
+        t["outlineColor"] = DARK
+    if bold:
+        t["bold"] = True
+    return node(name, pos, size, None, shown, text=t)
+
+
+def button(name, sprite, pos, size, caption=None, font=32, label_name="label", children=None):
+    kids = []
+    if caption is not None:
+        kids.append(label(label_name, caption, (0, 2), (size[0] - 16, size[1] - 10), font=font, color=WHITE, outline=3, bold=True))
+    if children:
+        kids.extend(children)
+    return node(name, pos, size, kids, image={"sprite": sprite, "raycast": True}, button={})
+
+
+def close_button(name, pos):
+    return button(name, "UI/button/close", pos, (64, 64))
+
+
+def veil(center, name="veil"):
+    # Full-screen dark glass: it also keeps presses from reaching the level under a modal panel.
+    return rect(name, (W / 2 - center[0], H / 2 - center[1]), (W, H), VEIL)
+
+
+def modal(name, panel_sprite, panel_size, title, content, shown=False, center=(W / 2, H / 2 - 20)):
+    """A sub-panel: veil, panel picture, a title in the red band, then its content (positions relative to the centre)."""
+    pw, ph = panel_size
+    kids = [veil(center),
+            image("panel", panel_sprite, (0, 0), panel_size),
+            label("title", title, (0, ph / 2 - 36), (pw - 140, 60), font=38, color=WHITE, outline=3, bold=True)]
+    kids.extend(content)
+    return node(name, center, None, kids, shown)
+
+
+# --------------------------------------------------------------------------- HUD and in-game panel
+
+HUD_Y = H - 50
+
+
+def hud():
+    return node("HUD", (0, 0), None, [
+        image("bar", "UI/hud/bar", (W / 2, HUD_Y), (W, 100), raycast=False),
+        image("coinPill", "UI/hud/coin_pill", (96, HUD_Y), (150, 56), raycast=False),
+        image("imgCoin", "UI/hud/coin", (42, HUD_Y), (52, 52), raycast=False),
+        label("txtCoin", "20", (112, HUD_Y), (86, 44), font=30, color=WHITE, outline=3, bold=True, wrap=False),
+        button("btnAddCoin", "UI/hud/btn_addcoin", (200, HUD_Y), (60, 60)),
+        label("txtLevel", "关卡 1", (282, HUD_Y), (110, 48), font=30, color=WHITE, outline=3, bold=True, wrap=False),
+        button("btnPassLevel", "UI/hud/btn_skip", (372, HUD_Y), (64, 64)),
+        button("btnPrompt", "UI/hud/btn_hint", (439, HUD_Y), (64, 64)),
+        button("btnPause", "UI/hud/btn_pause", (506, HUD_Y), (64, 64)),
+    ])
+
+
+def body(name, text, y, font=30, height=150, width=380):
+    return label(name, text, (0, y), (width, height), font=font)
+
+
+def game_panel():
+    medium = (460, 440)
+    large = (480, 600)
+    pause = modal("pauseObj", "UI/panel/medium", medium, "暂停", [
+        button("btnPauseClose", "UI/button/green", (0, 90), (220, 76), "继续游戏"),
+        button("btnPauseRestart", "UI/button/orange", (0, -5), (220, 76), "重新开始"),
+        button("btnPauseChoseLevel", "UI/button/grey", (0, -100), (220, 76), "选择关卡"),
+    ])
+    prompt = modal("promptObj", "UI/panel/large", large, "提示", [
+        close_button("btnPromptClose", (200, 262)),
+        node("promptCostCoin", (0, 40), None, [
+            image("coin", "UI/hud/coin", (0, 100), (72, 72), raycast=False),
+            body("txtCost", "花 10 个金币，看看这一关的提示？", 10, height=110),
+            button("btnPromptCost", "UI/button/orange", (0, -90), (220, 76), "查看提示"),
+        ]),
+        node("prompt", (0, 40), None, [
+            label("txtPrompt", "", (0, 30), (400, 260), font=32),
+        ], shown=False),
+        node("prompt_level8", (0, -60), (420, 150), [], shown=False),
+        button("btnPromptContinue", "UI/button/green", (0, -225), (220, 76), "继续"),
+    ])
+    no_prompt = modal("noPromptObj", "UI/panel/medium", medium, "金币不足", [
+        close_button("btnNoPromptClose", (190, 172)),
+        body("txtInfo", "金币不够啦！\n看一段广告，就能免费看提示。", 40, height=130),
+        button("btnNoPromptAdv", "UI/button/green", (0, -110), (220, 76), "看广告"),
+    ])
+    skip = modal("passLevelObj", "UI/panel/medium", medium, "跳过本关", [
+        close_button("btnPassLevelClose", (190, 172)),
+        image("coin", "UI/hud/coin", (0, 85), (64, 64), raycast=False),
+        body("txtInfo", "花 15 个金币，直接跳过这一关？", 0, height=100),
+        button("btnPassLevelCost", "UI/button/orange", (0, -115), (220, 76), "跳过"),
+    ])
+    no_skip = modal("noPassLevelObj", "UI/panel/medium", medium, "金币不足", [
+        close_button("btnNoPassLevelClose", (190, 172)),
+        body("txtInfo", "跳关要 15 个金币。\n看一段广告，领 10 个金币！", 40, height=130),
+        button("btnNoPassLevelAdv", "UI/button/green", (0, -110), (220, 76), "看广告"),
+    ])
+    win = modal("win", "UI/panel/large", large, "过关啦！", [
+        image("coin", "UI/chooser/trial_badge", (0, 150), (110, 110), raycast=False, shown=False),
+        label("txtWin", "", (0, 60), (400, 250), font=32),
+        button("btnWinNextLevel", "UI/button/green_wide", (0, -130), (300, 84), "下一关", font=34),
+        button("btnWinRestart", "UI/button/orange", (0, -225), (220, 76), "再玩一次"),
+    ])
+    fail = modal("fail", "UI/panel/large", large, "失败了", [
+        label("txtFail", "", (0, 90), (400, 230), font=32),
+        button("btnFailPrompt", "UI/button/orange", (0, -60), (220, 76), "给我提示", label_name="txtFailPrompt"),
+        button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
+        button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
+    ])
+    return node("GamePanel", (0, 0), None, [hud(), pause, prompt, no_prompt, skip, no_skip, win, fail], shown=False)
+
+
+GAME_PANEL_REFS = {
+    "btnAddCoin": "HUD/btnAddCoin", "btnPassLevel": "HUD/btnPassLevel", "btnPrompt": "HUD/btnPrompt",
+    "btnPause": "HUD/btnPause", "txtCoin": "HUD/txtCoin", "txtLevel": "HUD/txtLevel",
+    "pauseObj": "pauseObj", "promptObj": "promptObj", "promptCostCoin": "promptObj/promptCostCoin",
+    "prompt": "promptObj/prompt", "prompt_level8": "promptObj/prompt_level8", "passLevelObj": "passLevelObj",
+    "noPromptObj": "noPromptObj", "noPassLevelObj": "noPassLevelObj", "win": "win", "fail": "fail",
+    "btnPauseClose": "pauseObj/btnPauseClose", "btnPauseChoseLevel": "pauseObj/btnPauseChoseLevel",
+    "btnPauseRestart": "pauseObj/btnPauseRestart", "btnPromptClose": "promptObj/btnPromptClose",
+    "btnPromptCost": "promptObj/promptCostCoin/btnPromptCost", "btnPromptContinue": "promptObj/btnPromptContinue",
+    "txtPrompt": "promptObj/prompt/txtPrompt", "btnPassLevelClose": "passLevelObj/btnPassLevelClose",
+    "btnPassLevelCost": "passLevelObj/btnPassLevelCost", "btnNoPromptClose": "noPromptObj/btnNoPromptClose",
+    "btnNoPromptAdv": "noPromptObj/btnNoPromptAdv", "btnNoPassLevelClose": "noPassLevelObj/btnNoPassLevelClose",
+    "btnNoPassLevelAdv": "noPassLevelObj/btnNoPassLevelAdv", "btnWinRestart": "win/btnWinRestart",
+    "btnWinNextLevel": "win/btnWinNextLevel", "txtWin": "win/txtWin", "btnFailPrompt": "fail/btnFailPrompt",
+    "btnFailRestart": "fail/btnFailRestart", "btnFailChoseLevel": "fail/btnFailChoseLevel", "txtFail": "fail/txtFail",
+    "txtFailPrompt": "fail/btnFailPrompt/txtFailPrompt",
+}
+
+# --------------------------------------------------------------------------- level chooser
+
+PAGE_STEP = 530  # one page of the strip: the screen height x 530 / 960
+TILE = 200
+COLS = (-110, 110)
+ROWS = (125, -155)
+
+
+def chooser():
+    tiles = []
+    for i in range(36):
+        page, slot = divmod(i, 4)
+        x = page * PAGE_STEP + COLS[slot % 2]
+        y = ROWS[slot // 2]
+        n = i + 1
+        tiles.append(node(f"level{n}", (x, y), (TILE, TILE), [
+            label("number", str(n), (0, 42), (110, 80), font=56, color=WHITE, outline=4, bold=True, wrap=False),
+            label("caption", f"关卡{n}", (0, -124), (190, 40), font=28, color=WHITE, outline=3, bold=True, wrap=False),
+        ], image={"sprite": "UI/levelclose/%d" % n if n > 1 else "UI/levelopen/1", "raycast": True}, button={}))
+    trial = modal("tryPlay", "UI/panel/medium", (460, 440), "试玩", [
+        close_button("btnTryClose", (190, 172)),
+        image("badge", "UI/chooser/trial_badge", (0, 95), (96, 96), raycast=False),
+        body("txtInfo", "这一关还没有解锁。\n看一段广告，就能试玩一次！", -10, height=110),
+        button("btnAdv", "UI/button/green", (0, -125), (220, 76), "看广告试玩", font=30),
+    ])
+    return node("ChoseLevelPanel", (0, 0), None, [
+        image("bg", "UI/chooser/bg", (W / 2, H / 2), (W, H), raycast=True),
+        image("ribbon", "UI/menu/title_ribbon", (W / 2, 860), (360, 102), raycast=False),
+        label("title", "选择关卡", (W / 2, 864), (300, 60), font=42, color=WHITE, outline=3, bold=True, wrap=False),
+        node("page", (W / 2, 500), None, tiles),
+        button("btnLeft", "UI/button/arrow_left", (150, 150), (84, 84)),
+        button("btnRight", "UI/button/arrow_right", (390, 150), (84, 84)),
+        label("swipeHint", "左右滑动翻页", (W / 2, 150), (160, 40), font=22, color=CREAM_TEXT, outline=2, wrap=False),
+        close_button("btnClose", (490, 900)),
+        trial,
+    ], shown=False)
+
+
+def chooser_refs():
+    return {
+        "btnClose": "ChoseLevelPanel/btnClose",
+        "btnRight": "ChoseLevelPanel/btnRight",
+        "btnLeft": "ChoseLevelPanel/btnLeft",
+        "txtlevel": [f"ChoseLevelPanel/page/level{n}/caption" for n in range(1, 37)],
+        "btnLevel": [f"ChoseLevelPanel/page/level{n}" for n in range(1, 37)],
+        "tryPlay": "ChoseLevelPanel/tryPlay",
+        "btnTryClose": "ChoseLevelPanel/tryPlay/btnTryClose",
+        "btnAdv": "ChoseLevelPanel/tryPlay/btnAdv",
+        "page": "ChoseLevelPanel/page",
+    }
+
+# --------------------------------------------------------------------------- main menu and side panels
+
+
+def menu():
+    return node("MenuPanel", (0, 0), None, [
+        image("bg", "UI/menu/bg", (W / 2, H / 2), (W, H), raycast=True),
+        image("ribbon", "UI/menu/title_ribbon", (W / 2, 820), (460, 130), raycast=False),
+        label("title", "迷途皇帝", (W / 2, 826), (400, 90), font=68, color=WHITE, outline=4, bold=True, wrap=False),
+        button("btnPlay", "UI/button/green_wide", (W / 2, 350), (300, 84), "开始游戏", font=36),
+        button("btnMoreGame", "UI/button/orange_wide", (W / 2, 245), (300, 84), "更多游戏", font=34),
+        button("btnProtect", "UI/button/orange_wide", (W / 2, 140), (300, 84), "健康游戏忠告", font=32),
+    ], components=[{"type": "menuPanel", "btnPlay": "@MenuPanel/btnPlay",
+                    "btnMoreGame": "@MenuPanel/btnMoreGame", "btnProtect": "@MenuPanel/btnProtect"}])
+
+
+GAMES = [("btnQX1", "UI/moregame/icon1", "喵喵拼图"), ("btnQX2", "UI/moregame/icon2", "饺子快跑"),
+         ("btnRV", "UI/moregame/icon3", "鼓点达人"), ("btnWK", "UI/moregame/icon4", "成语天梯")]
+
+
+def more_games():
+    kids = [close_button("btnClose", (200, 262))]
+    for k, (name, icon, title) in enumerate(GAMES):
+        x = -100 if k % 2 == 0 else 100
+        y = 110 if k < 2 else -110
+        kids.append(button(name, icon, (x, y), (130, 130), children=[
+            label("name", title, (0, -86), (170, 40), font=26, bold=True, wrap=False)]))
+    panel = modal("MoreGamePanel", "UI/panel/large", (480, 600), "更多游戏", kids, shown=False)
+    panel["components"] = [{"type": "moreGamePanel", "isTap": True,
+                            **{n: f"@MoreGamePanel/{n}" for n in ["btnClose", "btnQX1", "btnQX2", "btnRV", "btnWK"]}}]
+    return panel
+
+
+NOTICE = ("抵制不良游戏，拒绝盗版游戏。\n注意自我保护，谨防受骗上当。\n"
+          "适度游戏益脑，沉迷游戏伤身。\n合理安排时间，享受健康生活。")
+
+
+def protect():
+    return node("ProtectPanel", (W / 2, H / 2), None, [
+        veil((W / 2, H / 2)),
+        image("scroll", "UI/notice/scroll", (0, 0), (460, 560)),
+        label("title", "健康游戏忠告", (0, 190), (360, 60), font=40, bold=True, wrap=False),
+        label("txtNotice", NOTICE, (0, 10), (380, 260), font=29),
+        close_button("btnClose", (196, 244)),
+    ], shown=False, components=[{"type": "protectPanel", "btnClose": "@ProtectPanel/btnClose"}])
+
+
+def no_advert():
+    return node("NoAdvPanel", (W / 2, 200), None, [
+        image("toast", "UI/panel/toast", (0, 0), (420, 110), raycast=False),
+        label("txtInfo", "暂时没有可以播放的广告，\n请稍后再试。", (0, 0), (380, 90), font=26, color=CREAM_TEXT),
+    ], shown=False, components=[{"type": "noAdv"}])
+
+# --------------------------------------------------------------------------- sounds
+
+SUCCESS_LEVELS = [2, 4, 5, 8, 9, 11, 12, 13, 17, 18, 20, 22, 24, 28, 30, 32]
+
+
+def sounds():
+    def src(name, clip, loop=False, play=False, volume=1.0):
+        s = {"clip": clip, "loop": loop, "playOnCreate": play, "volume": volume}
+        return node(name, sound=s)
+    kids = [src("aduClick", "Sound/click", volume=0.8),
+            src("audBG", "Sound/bg", loop=True, play=True, volume=0.55),
+            src("audSuccess", "Sound/success"),
+            src("audFaill", "Sound/fail"),
+            src("audF2", "Sound/f2"),
+            src("audF5", "Sound/f5")]
+    kids += [src(f"audS{n}", f"Sound/s{n}") for n in SUCCESS_LEVELS]
+    refs = {"type": "audController", "audBG": "@Audio/audBG", "audFaill": "@Audio/audFaill",
+            "audSuccess": "@Audio/audSuccess", "audF2": "@Audio/audF2", "audF5": "@Audio/audF5"}
+    refs.update({f"audS{n}": f"@Audio/audS{n}" for n in SUCCESS_LEVELS})
+    return node("Audio", children=kids, components=[refs])
+
+# --------------------------------------------------------------------------- the scene
+
+
+def prefixed(refs, prefix):
+    out = {}
+    for k, v in refs.items():
+        out[k] = [f"@{prefix}{p}" for p in v] if isinstance(v, list) else f"@{prefix}{v}"
+    return out
+
+
+def scene():
+    canvas_components = [
+        {"type": "UIController", "gamePanel": "@Canvas/GamePanel", "menuPanel": "@Canvas/MenuPanel",
+         "protectPanel": "@Canvas/ProtectPanel", "moreGamePanel": "@Canvas/MoreGamePanel",
+         "choseLevelPanel": "@Canvas/ChoseLevelPanel", "NoAdvPanel": "@Canvas/NoAdvPanel",
+         "level": "@Canvas/LevelHost", "imgCoin": "@Canvas/GamePanel/HUD/imgCoin"},
+        {"type": "gamePanel", **prefixed(GAME_PANEL_REFS, "Canvas/GamePanel/")},
+        {"type": "closeLevelPanel", **prefixed(chooser_refs(), "Canvas/")},
+    ]
+    # Menu and side-panel references were written relative to the canvas; make them root paths.
+    menu_node, more_node, protect_node = menu(), more_games(), protect()
+    for n in (menu_node, more_node, protect_node):
+        for c in n.get("components", []):
+            for k, v in list(c.items()):
+                if isinstance(v, str) and v.startswith("@"):
+                    c[k] = "@Canvas/" + v[1:]
+    canvas = node("Canvas", (0, 0), None, [
+        node("LevelHost", (0, 0)),
+        game_panel(),
+        chooser(),
+        menu_node,
+        more_node,
+        protect_node,
+        no_advert(),
+    ], components=canvas_components)
+    return node("Game", (0, 0), None, [
+        node("GameController", components=[{"type": "gameController"}]),
+        sounds(),
+        canvas,
+    ])
+
+
+def compact(text):
+    """Puts short arrays of numbers on one line, so positions read as [x, y]."""
+    return re.sub(r"\[\s*(-?[\d.]+(?:,\s*-?[\d.]+)*)\s*\]",
+                  lambda m: "[" + ", ".join(x.strip() for x in m.group(1).split(",")) + "]", text)
+
+
+def main():
+    root = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+    out = sys.argv[1] if len(sys.argv) > 1 else os.path.join(root, "assets", "Layout", "Game.json")
+    os.makedirs(os.path.dirname(out), exist_ok=True)
+    text = compact(json.dumps(scene(), ensure_ascii=False, indent=1))
+    header = "// The game's one scene. Generated by tools/layout/make_game_layout.py: edit that and run it again.\n"
+    with open(out, "w", encoding="utf-8") as f:
+        f.write(header + text + "\n")
+    print(f"wrote {out} ({len(text)} bytes)")
+
+
+if __name__ == "__main__":
+    main()

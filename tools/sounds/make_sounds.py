@@ -1,0 +1,122 @@
+#!/usr/bin/env python3
+"""Renders every sound clip of the game into a folder (default: assets/Sound).
+
+    python3 tools/sounds/make_sounds.py [outdir]
+
+Pure standard library. Each clip has its own fixed seed, so a re-run writes
+byte-identical files; change a seed or a recipe and only that clip changes.
+Also writes the folder's README.md with each clip's length and character.
+"""
+
+import os
+import random
+import sys
+import time
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+import jingles  # noqa: E402
+import level_fail  # noqa: E402
+import level_success as ls  # noqa: E402
+import master  # noqa: E402
+import music  # noqa: E402
+from dsp import SR  # noqa: E402
+
+MUSIC_RMS_DB = -20.0     # under speech, as a background should be
+CLIP_LOUDNESS_DB = -18.0  # gated K-weighted; every one-shot sits here
+
+# name, recipe, seed, character (for the README)
+CLIPS = [
+    ("click", jingles.click, 101, "short wooden tap, a woodblock"),
+    ("success", jingles.success, 102, "rising gong-mode zither run (C D E G A C) landing on a bell"),
+    ("fail", jingles.fail, 103, "descending muted-trumpet wah-wah, the last note wobbling"),
+    ("s2", ls.s2, 202, "whoosh through the time tunnel into a brass ta-da with timpani"),
+    ("s4", ls.s4, 204, "tiptoeing low pizzicato, a sinister low brass hit, a silly plink"),
+    ("s5", ls.s5, 205, "curious plucks, then a flute line lifting at the end like a question"),
+    ("s8", ls.s8, 208, "cash register ka-ching and drawer, then a brass fanfare"),
+    ("s9", ls.s9, 209, "cartoon voice rising 'huh?' and two startled dings"),
+    ("s11", ls.s11, 211, "eight-bit square-wave run up the scale and a bright held chord"),
+    ("s12", ls.s12, 212, "a handful of coins poured out, the last one spinning down"),
+    ("s13", ls.s13, 213, "keys jangling, the lock turning, a warm chord and a sigh of relief"),
+    ("s17", ls.s17, 217, "slow zither phrase with a faint music box over a warm hum"),
+    ("s18", ls.s18, 218, "cheeky bloop-bloop, a glitter run and a wink of a chime"),
+    ("s20", ls.s20, 220, "dun, dun, DUNNN: brass, timpani, cymbal and tremolo strings"),
+    ("s22", ls.s22, 222, "wedding bells pealing down the scale and back to the tonic"),
+    ("s24", ls.s24, 224, "sly pizzicato skip and a cheeky 'hee-hee' giggle"),
+    ("s28", ls.s28, 228, "one bar of dance beat: kick, claps, hats, bass and chord stabs"),
+    ("s30", ls.s30, 230, "dissonant orchestral stab, boom, strings sinking in disbelief"),
+    ("s32", ls.s32, 232, "double take: small and big slide whistle, rattle, spring boing"),
+    ("f2", level_fail.f2, 302, "long falling whistle, a thud and a small bounce"),
+    ("f5", level_fail.f5, 305, "flat buzzer and a cartoon 'nuh-uh'"),
+]
+
+MUSIC_SEED = 17
+
+
+def seam_report(x):
+    """How big the loop's join is next to the steps inside the music."""
+    steps = sorted(abs(b - a) for a, b in zip(x, x[1:]))
+    p99 = steps[int(0.99 * (len(steps) - 1))]
+    return abs(x[0] - x[-1]), p99, steps[-1]
+
+
+def main(argv):
+    root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+    outdir = argv[1] if len(argv) > 1 else os.path.join(root, "assets", "Sound")
+    os.makedirs(outdir, exist_ok=True)
+    started = time.time()
+    rows = []
+
+    def report(name, pcm, note):
+        x = master.pcm_to_float(pcm)
+        dur = len(x) / SR
+        pk, rm, ld = master.db(master.peak(x)), master.db(master.rms(x)), master.loudness(x)
+        print(f"{name + '.wav':12} {dur:6.2f} s  peak {pk:6.1f} dBFS  rms {rm:6.1f} dBFS  "
+              f"gated-K {ld:6.1f} dB{note}", flush=True)
+        rows.append((name, dur, pk, rm, ld))
+
+    loop = master.master_loop(music.render(MUSIC_SEED), MUSIC_RMS_DB)
+    pcm = master.to_pcm16(loop)
+    master.write_wav(os.path.join(outdir, "bg.wav"), pcm)
+    seam, p99, biggest = seam_report(master.pcm_to_float(pcm))
+    report("bg", pcm, f"  seam step {seam:.4f} (99th pct step {p99:.4f}, max {biggest:.4f})")
+
+    for name, recipe, seed, _ in CLIPS:
+        x, limited = master.master_clip(recipe(random.Random(seed)), CLIP_LOUDNESS_DB)
+        pcm = master.to_pcm16(x)
+        master.write_wav(os.path.join(outdir, name + ".wav"), pcm)
+        report(name, pcm, "  (peaks softened)" if limited else "")
+
+    write_readme(outdir, rows)
+    total = sum(os.path.getsize(os.path.join(outdir, r[0] + ".wav")) for r in rows)
+    print(f"{len(rows)} files, {total / 1e6:.2f} MB, {time.time() - started:.1f} s")
+
+
+def write_readme(outdir, rows):
+    character = {name: text for name, _, _, text in CLIPS}
+    character["bg"] = ("background loop: gentle gong-mode pentatonic tune (C D E G A) on a plucked "
+                       "zither with a left-hand arpeggio and a soft bass, 120 BPM, 16 bars; "
+                       "loops seamlessly (ringing tail folded into the start)")
+    lines = [
+        "# Sound",
+        "",
+        "Every clip of the game, generated by `tools/sounds/make_sounds.py`; do not edit by hand,",
+        "change the recipe and re-run it (the output is deterministic).",
+        "",
+        "All files: 44.1 kHz, 16-bit PCM, mono. One-shots are trimmed, faded in and out, and",
+        f"normalised to {CLIP_LOUDNESS_DB:.0f} dB gated K-weighted loudness with peaks under "
+        f"{master.PEAK_CEILING_DB:.0f} dBFS;",
+        f"the music sits at {MUSIC_RMS_DB:.0f} dBFS RMS, quiet enough to talk over, and has no fades so "
+        "it loops without a seam.",
+        "",
+        "| file | length | peak dBFS | RMS dBFS | gated-K dB | character |",
+        "|---|---|---|---|---|---|",
+    ]
+    for name, dur, pk, rm, ld in rows:
+        lines.append(f"| `{name}.wav` | {dur:.2f} s | {pk:.1f} | {rm:.1f} | {ld:.1f} | {character[name]} |")
+    with open(os.path.join(outdir, "README.md"), "w", encoding="utf-8", newline="\n") as f:
+        f.write("\n".join(lines) + "\n")
+
+
+if __name__ == "__main__":
+    main(sys.argv)
