@@ -76,9 +76,9 @@ def build():
                               ("grey", NEUTRAL, "neutral (cancel, back)"),
                               ("red", DANGER, "danger (quit, reset)")):
         out.append((f"button/{name}", face(220, 76, colour),
-                    f"Blank {use} button; label centred on the face (face y 2–68, 4 px darker base below)."))
-    out.append(("button/green_wide", face(300, 84, CONFIRM), "Wide confirm button (main menu start, level clear next)."))
-    out.append(("button/orange_wide", face(300, 84, ACTION), "Wide action button (main menu, watch-for-coins)."))
+                    f"Blank {use} button; label centred on the face (face y 2–70, darker base y 70–74)."))
+    out.append(("button/green_wide", face(300, 84, CONFIRM), "Wide blank confirm button (main-menu start, level-clear next); face y 2–78."))
+    out.append(("button/orange_wide", face(300, 84, ACTION), "Wide blank action button (main menu, watch-for-coins); face y 2–78."))
     out.append(("button/close", round_button(64, DANGER, cross), "Round red close button with a white ×."))
     out.append(("button/arrow_left", round_button(84, ACTION, arrow("left")), "Round orange previous-page arrow."))
     out.append(("button/arrow_right", round_button(84, ACTION, arrow("right")), "Round orange next-page arrow."))

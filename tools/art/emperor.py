@@ -4,7 +4,7 @@ Coordinates are relative to the point between his feet; he is about 230 units ta
 looks a little lost: brows up, eyes to one side, a hand raised, a drop of sweat.
 """
 from svg import g, path, ellipse, circle, shadow, ink, move, OUTLINE
-from colour import SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, COIN, COIN_RIM, light, dark
+from colour import SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, COIN, light, dark
 
 
 def emperor(x, y, scale=1.0):

@@ -1,5 +1,5 @@
 """The play-time top bar and what sits on it."""
-from svg import Svg, rect, circle, path, g, ink, OUTLINE
+from svg import Svg, rect, path, g, ink, OUTLINE
 from colour import BAND, CONFIRM, ACTION, NEUTRAL, COIN, COIN_SHADE, WOOD, WOOD_DARK, light, dark, MOON
 from buttons import round_button, white_shape, white_stroke
 from coin import coin

@@ -5,8 +5,8 @@ emperor fill y 260–560, and y 560–860 is low-contrast paving behind three st
 props stand only at the sides and the bottom corners.
 """
 from svg import Svg, rect, circle, ellipse, path, g, line, shadow, ink, poly, OUTLINE
-from colour import (SKY_TOP, SKY_LOW, COIN, COIN_SHADE, COIN_RIM, TRIM, GRASS, TREE, TRUNK, STONE,
-                    MOON, WOOD_DARK, light, dark, mix)
+from colour import (SKY_TOP, SKY_LOW, COIN, COIN_SHADE, COIN_RIM, TRIM, GRASS, TREE, STONE, MOON, PINK,
+    light, dark, mix)
 from emperor import emperor
 
 W, H = 540, 960
@@ -241,7 +241,7 @@ def flower_bush(x, y, flip=1):
     for dx, dy, r in ((-18, -36, 12), (8, -50, 13), (22, -28, 10)):
         parts.append(circle(x + dx * flip, y + dy, r, fill=GRASS))
     for dx, dy in ((-22, -22), (2, -40), (26, -14), (14, -56), (-8, -12)):
-        parts.append(circle(x + dx * flip, y + dy, 6, fill="#ff9db8", **ink(2.5)))
+        parts.append(circle(x + dx * flip, y + dy, 6, fill=PINK, **ink(2.5)))
         parts.append(circle(x + dx * flip, y + dy, 2, fill=GOLD))
     return g(parts)
 

@@ -11,14 +11,15 @@ BAND_HEIGHT = 70
 
 def panel(w, h):
     s = Svg(w, h)
-    wood = s.linear([(0, light(BORDER, 0.18)), (1, WOOD_DARK)])
     paper = s.linear([(0, "#fffaf0"), (0.6, CREAM), (1, "#f7e6c4")])
     s.add(
         # A thin dark rim outside the 6 px wood so the frame reads on any veil.
         rect(0, 0, w, h, 24, fill=OUTLINE),
-        rect(2, 2, w - 4, h - 4, 22, fill=wood),
+        rect(2, 2, w - 4, h - 4, 22, fill=BORDER),
+        # The lower half of the frame darkens a little, as if lit from above.
+        rect(2, 2, w - 4, h - 4, 22, fill=s.linear([(0.45, WOOD_DARK, 0), (1, WOOD_DARK, 0.45)])),
         rect(22, 3, w - 44, 3, 1.5, fill=light(BORDER, 0.45), fill_opacity=0.8),
-        rect(8, 8, w - 16, h - 16, 16, fill=paper),
+        rect(8, 8, w - 16, h - 16, 16, fill=paper, stroke=WOOD_DARK, stroke_width=1.5),
     )
     band_h = BAND_HEIGHT
     top = 8

@@ -5,7 +5,10 @@ and can be made again after a palette change. Only presentation attributes are w
 (no CSS, no filters, no <use>) because the game's renderer handles those most reliably.
 """
 
+import re
+
 OUTLINE = "#3b2a20"
+_LONG = re.compile(r"-?\d+\.\d{3,}")
 
 
 def fmt(v):
@@ -139,4 +142,6 @@ class Svg:
         head = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{self.width}" '
                 f'height="{self.height}" viewBox="0 0 {self.width} {self.height}">')
         defs = el("defs", self.defs) if self.defs else ""
-        return head + defs + "".join(self.parts) + "</svg>\n"
+        body = head + defs + "".join(self.parts) + "</svg>\n"
+        # Coordinates built in f-strings can carry float noise; two decimals is finer than a pixel needs.
+        return _LONG.sub(lambda m: fmt(round(float(m.group(0)), 2)), body)

@@ -155,7 +155,8 @@ def game_panel():
         button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
         button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
     ])
-    return node("GamePanel", (0, 0), None, [hud(), pause, prompt, no_prompt, skip, no_skip, win, fail], shown=False)
+    # Result panels lie under the sub-panels: the hint opens over the failure panel.
+    return node("GamePanel", (0, 0), None, [hud(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
 
 
 GAME_PANEL_REFS = {
@@ -192,8 +193,8 @@ def chooser():
         y = ROWS[slot // 2]
         n = i + 1
         tiles.append(node(f"level{n}", (x, y), (TILE, TILE), [
-            label("number", str(n), (0, 42), (110, 80), font=56, color=WHITE, outline=4, bold=True, wrap=False),
-            label("caption", f"关卡{n}", (0, -124), (190, 40), font=28, color=WHITE, outline=3, bold=True, wrap=False),
+            label("number", str(n), (0, 42), (76, 64), font=44, color=DARK, bold=True, wrap=False),
+            label("caption", f"关卡{n}", (0, -122), (190, 40), font=28, color=DARK, bold=True, wrap=False),
         ], image={"sprite": "UI/levelclose/%d" % n if n > 1 else "UI/levelopen/1", "raycast": True}, button={}))
     trial = modal("tryPlay", "UI/panel/medium", (460, 440), "试玩", [
         close_button("btnTryClose", (190, 172)),
@@ -208,7 +209,7 @@ def chooser():
         node("page", (W / 2, 500), None, tiles),
         button("btnLeft", "UI/button/arrow_left", (150, 150), (84, 84)),
         button("btnRight", "UI/button/arrow_right", (390, 150), (84, 84)),
-        label("swipeHint", "左右滑动翻页", (W / 2, 150), (160, 40), font=22, color=CREAM_TEXT, outline=2, wrap=False),
+        label("swipeHint", "左右滑动翻页", (W / 2, 150), (160, 40), font=22, color=DARK, wrap=False),
         close_button("btnClose", (490, 900)),
         trial,
     ], shown=False)

@@ -74,7 +74,11 @@ def env_points(points, n):
 
 
 def exp_decay(n, t60, attack=0.002):
-    """Fast linear attack, then an exponential fall of 60 dB over t60 seconds."""
+    """Fast linear attack, then an exponential fall of 60 dB over t60 seconds.
+
+    The last few milliseconds ramp to zero, so a sound cut before it has died
+    away still ends without a click.
+    """
     k = math.exp(-6.907755 / (t60 * SR))
     a = max(1, n_of(attack))
     out = [0.0] * n
@@ -83,7 +87,16 @@ def exp_decay(n, t60, attack=0.002):
         out[i] = g if i >= a else g * i / a
         if i >= a:
             g *= k
-    return out
+    return end_ramp(out)
+
+
+def end_ramp(x, seconds=0.005):
+    """Linear ramp to zero over the last samples, in place; returns x."""
+    r = min(len(x), n_of(seconds))
+    n = len(x)
+    for i in range(r):
+        x[n - 1 - i] *= i / r
+    return x
 
 
 def adsr(n, a, d, s, r, hold=None):

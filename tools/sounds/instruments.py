@@ -5,14 +5,14 @@ Each returns a list of floats roughly within -1..1; clips mix and place them.
 
 import math
 
-from dsp import SR, n_of, env_points, exp_decay, adsr, mul, add, scale, svf, filt, lowpass1, soft_clip
-from synth import sine, saw, pulse, noise, glide, vibrato, partials, _freqs
+from dsp import SR, n_of, env_points, exp_decay, adsr, mul, add, scale, svf, filt, soft_clip
+from synth import sine, saw, pulse, noise, glide, vibrato, partials, freqs_of
 
 
 def brass(freq, seconds, rng, bright=1.0, release=0.12):
     """Brassy note: detuned saws whose low-pass opens with the attack (the 'blat')."""
     n = n_of(seconds)
-    fr = vibrato(_freqs(freq, seconds), 5.5, 0.004, delay=0.15)
+    fr = vibrato(freqs_of(freq, seconds), 5.5, 0.004, delay=0.15)
     tone = [0.0] * n
     for det in (0.997, 1.0, 1.004):
         tone = add(tone, saw([f * det for f in fr], seconds))
@@ -27,7 +27,7 @@ def brass(freq, seconds, rng, bright=1.0, release=0.12):
 def muted_trumpet(freq, seconds, wah_rate=0.0):
     """Saw through a swept band-pass: the cup mute's 'wah'. wah_rate > 0 wobbles the mute."""
     n = n_of(seconds)
-    fr = _freqs(freq, seconds)
+    fr = freqs_of(freq, seconds)
     src = saw(fr, seconds)
     base = fr[0]
     if wah_rate:
@@ -44,7 +44,7 @@ def voice(freq, seconds, rng, vowels, breath=0.15):
     vowels is a list of (seconds, F1, F2) points; formants glide between them.
     """
     n = n_of(seconds)
-    fr = vibrato(_freqs(freq, seconds), 6.0, 0.01, delay=0.1)
+    fr = vibrato(freqs_of(freq, seconds), 6.0, 0.01, delay=0.1)
     src = add(pulse(fr, seconds, 0.35), scale(noise(seconds, rng), breath))
     f1 = env_points([(t, a) for t, a, _ in vowels], n)
     f2 = env_points([(t, b) for t, _, b in vowels], n)
@@ -56,8 +56,9 @@ def slide_whistle(freqs, rng, vib=0.012):
     seconds = len(freqs) / SR
     fr = vibrato(freqs, 7.0, vib, delay=0.05)
     tone = add(sine(fr, seconds), scale(sine([2 * f for f in fr], seconds), 0.08))
-    air = svf(noise(seconds, rng), [f * 1.0 for f in fr], q=4.0, mode="band")
-    return add(tone, scale(air, 0.25))
+    air = svf(noise(seconds, rng), fr, q=4.0, mode="band")
+    edge = min(0.015, seconds / 4)
+    return mul(add(tone, scale(air, 0.25)), adsr(len(fr), edge, 0.0, 1.0, edge))
 
 
 def woodblock(freq=1100.0, rng=None, seconds=0.1):
@@ -90,7 +91,7 @@ def strings(freqs, seconds, tremolo=0.0, bright=2.5):
     tone = [0.0] * n
     lowest = None
     for f in freqs:
-        fr = _freqs(f, seconds)
+        fr = freqs_of(f, seconds)
         lowest = fr[0] if lowest is None else min(lowest, fr[0])
         for det in (0.996, 1.004):
             tone = add(tone, saw([x * det for x in fr], seconds))

@@ -1,6 +1,6 @@
 """The generic clips: the button click and the success and failure stings."""
 
-from dsp import mix_into, scale, reverb, exp_decay, n_of, mul
+from dsp import mix_into, reverb
 from synth import pluck, bell, midi, vibrato, glide, BELL_CHIME, BELL_TINY
 from instruments import woodblock, muted_trumpet
 

@@ -1,6 +1,6 @@
 """The per-level failure clips."""
 
-from dsp import n_of, mix_into, mul, add, scale, reverb, env_points, filt
+from dsp import mix_into, mul, reverb, env_points, filt
 from synth import glide, kick, decayed_noise
 from instruments import slide_whistle, buzzer, voice
 

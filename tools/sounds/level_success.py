@@ -1,7 +1,7 @@
 """One success jingle per level, each cut to the joke of that level's closing line."""
 
 from dsp import (SR, n_of, mix_into, scale, mul, add, reverb, exp_decay, env_points, adsr,
-                 svf, filt, lowpass1, soft_clip)
+                 svf, filt)
 from synth import (pluck, bell, midi, sine, pulse, triangle, noise, glide, vibrato, clink, kick,
                    decayed_noise, BELL_CHIME, BELL_TINY, BELL_CHURCH)
 from instruments import (brass, woodblock, timpani, cymbal, strings, slide_whistle, voice, boing)
@@ -164,7 +164,7 @@ def s13(rng):
         mix_into(pad, add(sine(f, 1.1), scale(sine(2 * f, 1.1), 0.15)), 0.0, 0.25)
     mix_into(out, mul(pad, adsr(len(pad), 0.3, 0.3, 0.7, 0.5)), 0.95, 0.55)
     sigh = svf(noise(0.6, rng), env_points([(0, 1400.0), (0.6, 500.0)], n_of(0.6)), q=1.2, mode="band")
-    mix_into(out, mul(sigh, env_points([(0, 0), (0.1, 1), (0.6, 0)], n_of(0.6))), 0.95, 0.25)
+    mix_into(out, mul(sigh, env_points([(0, 0), (0.1, 1), (0.6, 0)], n_of(0.6))), 0.95, 0.18)
     return reverb(out, wet=0.22, decay=1.2, tail=0.1)
 
 

@@ -13,6 +13,7 @@ import random
 import sys
 import time
 
+sys.dont_write_bytecode = True  # no __pycache__ left beside the tools
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 import jingles  # noqa: E402
@@ -53,13 +54,6 @@ CLIPS = [
 MUSIC_SEED = 17
 
 
-def seam_report(x):
-    """How big the loop's join is next to the steps inside the music."""
-    steps = sorted(abs(b - a) for a, b in zip(x, x[1:]))
-    p99 = steps[int(0.99 * (len(steps) - 1))]
-    return abs(x[0] - x[-1]), p99, steps[-1]
-
-
 def main(argv):
     root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
     outdir = argv[1] if len(argv) > 1 else os.path.join(root, "assets", "Sound")
@@ -78,8 +72,8 @@ def main(argv):
     loop = master.master_loop(music.render(MUSIC_SEED), MUSIC_RMS_DB)
     pcm = master.to_pcm16(loop)
     master.write_wav(os.path.join(outdir, "bg.wav"), pcm)
-    seam, p99, biggest = seam_report(master.pcm_to_float(pcm))
-    report("bg", pcm, f"  seam step {seam:.4f} (99th pct step {p99:.4f}, max {biggest:.4f})")
+    join, beside = master.loop_seam(master.pcm_to_float(pcm))
+    report("bg", pcm, f"  loop seam step {join:.5f} (largest step beside it {beside:.5f})")
 
     for name, recipe, seed, _ in CLIPS:
         x, limited = master.master_clip(recipe(random.Random(seed)), CLIP_LOUDNESS_DB)
@@ -108,6 +102,11 @@ def write_readme(outdir, rows):
         f"{master.PEAK_CEILING_DB:.0f} dBFS;",
         f"the music sits at {MUSIC_RMS_DB:.0f} dBFS RMS, quiet enough to talk over, and has no fades so "
         "it loops without a seam.",
+        "Gated K-weighted loudness: 38 Hz high-pass and +4 dB shelf above 1.7 kHz, 100 ms blocks,",
+        "blocks 10 dB under the mean ignored (so a ringing tail does not count as quiet).",
+        "",
+        "`sN.wav` is level N's success jingle, `fN.wav` level N's failure sound.",
+        "Check them with `python3 tools/sounds/check_sounds.py` (sox figures, clipping, ends, loop seam).",
         "",
         "| file | length | peak dBFS | RMS dBFS | gated-K dB | character |",
         "|---|---|---|---|---|---|",

@@ -7,7 +7,6 @@ silent tail does not make it look quieter than it sounds.
 """
 
 import math
-import struct
 import sys
 import wave
 from array import array
@@ -97,6 +96,18 @@ def master_loop(x, target_rms_db):
     """Loops get a plain RMS gain: no fades or trims, which would break the seam."""
     g = 10.0 ** (target_rms_db / 20.0) / rms(x)
     return [v * g for v in x]
+
+
+def loop_seam(x):
+    """The loop join's step against the steps right beside it.
+
+    A smooth join moves like its neighbours; a cut shows as one step many times
+    larger than any within 2 ms of music on either side. Returns (join, largest beside).
+    """
+    win = 88
+    ring = list(x[-win:]) + list(x[:win])
+    steps = [abs(b - a) for a, b in zip(ring, ring[1:])]
+    return steps[win - 1], max(steps[:win - 1] + steps[win:])
 
 
 def to_pcm16(x):

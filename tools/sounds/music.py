@@ -6,7 +6,6 @@ the start. Played in a loop, the file is then exactly what an endless performanc
 would sound like, so the join has no gap and no step.
 """
 
-import math
 import random
 
 from dsp import SR, n_of, mix_into, mul, add, scale, adsr, reverb
@@ -74,6 +73,12 @@ class Plucks:
         return self.cache[key]
 
 
+def _fifth(root):
+    """The root's fifth, folded down an octave when it would leave the bass range."""
+    f = root + 7
+    return f - 12 if f > 52 else f
+
+
 def _bass(note, seconds):
     n = n_of(seconds)
     f = midi(note)
@@ -82,6 +87,9 @@ def _bass(note, seconds):
 
 
 def render(seed=17):
+    for bar, notes in enumerate(MELODY):
+        if sum(beats for _, beats in notes) != 4:
+            raise ValueError(f"tools/sounds/music.py: melody bar {bar + 1} does not add up to four beats")
     rng = random.Random(seed)
     plucks = Plucks(seed)
     buf = [0.0] * (LOOP + TAIL)
@@ -109,8 +117,7 @@ def render(seed=17):
             take += 1
             mix_into(buf, s, at_sample=at, gain=0.22 * accent * rng.uniform(0.9, 1.0))
         mix_into(buf, _bass(root, 1.9), at_sample=bar * BAR, gain=0.16)
-        mix_into(buf, _bass(root if bar % 2 else root + 7 - 12 * (root + 7 > 52), 1.9),
-                 at_sample=bar * BAR + 2 * BEAT, gain=0.12)
+        mix_into(buf, _bass(root if bar % 2 else _fifth(root), 1.9), at_sample=bar * BAR + 2 * BEAT, gain=0.12)
 
     # The zither's signature sweep up the scale closes the first half.
     start = 7 * BAR + 2 * BEAT

@@ -6,7 +6,7 @@ byte for byte from its own seed.
 
 import math
 
-from dsp import SR, n_of, exp_decay, mul, lowpass1
+from dsp import SR, n_of, exp_decay, mul, lowpass1, end_ramp
 
 TWO_PI = 2.0 * math.pi
 
@@ -34,7 +34,7 @@ def vibrato(freqs, rate, depth, delay=0.0):
     return out
 
 
-def _freqs(freq, seconds):
+def freqs_of(freq, seconds):
     n = n_of(seconds)
     if isinstance(freq, list):
         if len(freq) < n:
@@ -44,7 +44,7 @@ def _freqs(freq, seconds):
 
 
 def sine(freq, seconds, phase=0.0):
-    fr = _freqs(freq, seconds)
+    fr = freqs_of(freq, seconds)
     out = [0.0] * len(fr)
     ph = phase
     for i, f in enumerate(fr):
@@ -73,7 +73,7 @@ def partials(freq, seconds, table):
     attack = n_of(0.001)
     for i in range(min(attack, n)):
         out[i] *= i / attack
-    return out
+    return end_ramp(out)
 
 
 def _blep(t, dt):
@@ -87,7 +87,7 @@ def _blep(t, dt):
 
 
 def saw(freq, seconds):
-    fr = _freqs(freq, seconds)
+    fr = freqs_of(freq, seconds)
     out = [0.0] * len(fr)
     t = 0.0
     for i, f in enumerate(fr):
@@ -100,7 +100,7 @@ def saw(freq, seconds):
 
 
 def pulse(freq, seconds, width=0.5):
-    fr = _freqs(freq, seconds)
+    fr = freqs_of(freq, seconds)
     out = [0.0] * len(fr)
     t = 0.0
     for i, f in enumerate(fr):
@@ -119,7 +119,7 @@ def pulse(freq, seconds, width=0.5):
 
 
 def triangle(freq, seconds):
-    fr = _freqs(freq, seconds)
+    fr = freqs_of(freq, seconds)
     out = [0.0] * len(fr)
     t = 0.0
     for i, f in enumerate(fr):
@@ -179,7 +179,7 @@ def pluck(freq, seconds, rng, t60=1.6, bright=0.5, position=0.14, attack=0.0008)
     a = max(1, n_of(attack))
     for k in range(min(a, n)):
         out[k] *= k / a
-    return out
+    return end_ramp(out)
 
 
 # Partial tables (ratio, relative amplitude, t60 seconds) for struck metal.

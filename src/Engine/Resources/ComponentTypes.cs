@@ -62,6 +62,7 @@ public sealed class ComponentTypes
             }
             var names = new List<string>();
             foreach (var t in list) names.Add(t.FullName!.Replace('+', '.'));
+            names.Sort(StringComparer.Ordinal);
             error = $"component name '{name}' is ambiguous: it names {string.Join(" and ", names)}; write the full name";
             return false;
         }

@@ -46,6 +46,18 @@ public sealed class GameSession
         return types;
     }
 
+    /// <summary>
+    /// Shows the layout's self-closing "no advert" notice; hosts call it when a rewarded advert was
+    /// asked for but none can be shown. False when the scene has no such notice.
+    /// </summary>
+    public bool ShowNoAdvertNotice()
+    {
+        var panel = Core.UIController.instance?.NoAdvPanel;
+        if (panel is null) return false;
+        panel.Show();
+        return true;
+    }
+
     /// <summary>Creates the scene from its template; every creation step has run when this returns.</summary>
     public SceneObject LoadScene(string templatePath = DefaultScene)
     {

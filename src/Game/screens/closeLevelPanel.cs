@@ -182,6 +182,8 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
     {
         this.Host().SendMessage("CloseClick");
         audController.Click();
+        // The press on this button must not count as the start of a swipe when the chooser opens again.
+        isClick = false;
         var ui = UIController.instance!;
         ui.choseLevelPanel!.Hide();
         ui.menuPanel!.Show();

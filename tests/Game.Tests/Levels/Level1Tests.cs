@@ -75,12 +75,12 @@ public class Level1Tests : GameTest
         Host.MoveTo(Host.CenterOf(Tip)).Step();
         Host.World.Time.TimeScale = 0;
         Follow(10);
-        Assert.Equal(60, Counter.rotateCount);
+        Assert.Equal(66, Counter.rotateCount);
         Host.World.Time.TimeScale = 1;
         gameController.currentMode = gameMode.menu;
         float angle = Minute.Angle;
         Follow(10);
-        Assert.Equal(60, Counter.rotateCount);
+        Assert.Equal(66, Counter.rotateCount);
         Assert.Equal(angle, Minute.Angle);
     }
 

@@ -1,0 +1,266 @@
+using System.Runtime.InteropServices;
+using LostEmperor.Desktop.Audio;
+using LostEmperor.Desktop.Platform;
+using LostEmperor.Desktop.Startup;
+using LostEmperor.Engine;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Platform;
+using LostEmperor.Engine.Resources;
+using LostEmperor.Engine.Store;
+using LostEmperor.Game.Hosting;
+using LostEmperor.Game.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace LostEmperor.Desktop.Hosting;
+
+/// <summary>
+/// The program from command line to exit code. Everything that can fail without a window is done
+/// before one opens, in this order: options, data folder and log, the settings store (a second
+/// copy of the game stops here), the assets and the scene, sound. Then the window runs until it is
+/// closed, Escape-quit by the game, or the process gets SIGTERM/SIGINT (handled as a window close,
+/// so the store and the desktop settings are left in order).
+/// </summary>
+public static class DesktopHost
+{
+    public static int Run(string[] args, TextWriter? stdout = null, TextWriter? stderr = null)
+    {
+        stdout ??= Console.Out;
+        stderr ??= Console.Error;
+        HostOptions options;
+        string assets;
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                stdout.WriteLine(HelpText.Text);
+                return ExitCodes.Ok;
+            }
+            assets = AssetLocator.Locate(options.AssetsDir, AppContext.BaseDirectory);
+        }
+        catch (OptionsException e)
+        {
+            stderr.WriteLine("LostEmperor: " + e.Message);
+            return ExitCodes.BadOptions;
+        }
+
+        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        var log = new DevLog();
+        TextWriterLogSink? stderrSink = options.Verbose ? new TextWriterLogSink(stderr) : null;
+        if (stderrSink is not null) log.AddSink(stderrSink);
+
+        SettingsStore store;
+        try
+        {
+            store = SettingsStore.Open(dataDir, log);
+        }
+        catch (StoreLockedException e)
+        {
+            stderr.WriteLine("LostEmperor: " + e.Message);
+            return ExitCodes.StoreLocked;
+        }
+        catch (StoreUnavailableException e)
+        {
+            stderr.WriteLine("LostEmperor: " + e.Message);
+            return ExitCodes.DataFolderUnusable;
+        }
+
+        TextWriterLogSink? fileSink = null;
+        string logFile = Path.Combine(dataDir, DataFolder.LogFileName);
+        try
+        {
+            fileSink = TextWriterLogSink.ForFile(logFile);
+            log.AddSink(fileSink);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"LostEmperor: the log file {logFile} cannot be opened ({e.Message}); running without it");
+        }
+
+        try
+        {
+            return RunWithStore(options, assets, dataDir, log, store, stderr);
+        }
+        finally
+        {
+            store.Dispose();
+            log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"exit; peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
+            if (fileSink is not null)
+            {
+                log.RemoveSink(fileSink);
+                fileSink.Dispose();
+            }
+        }
+    }
+
+    private static int RunWithStore(HostOptions options, string assets, string dataDir, DevLog log, SettingsStore store, TextWriter stderr)
+    {
+        log.Info($"LostEmperor desktop starting: data folder {dataDir}, assets {assets}, scene {(options.SpritePath is null ? options.Scene : "sprite " + options.SpritePath)}, adverts {options.Ads.ToString().ToLowerInvariant()}, {options.FrameRate} frames/s");
+        var resources = new ResourceLibrary(assets, GameSession.CreateComponentTypes());
+        Sprite? viewerSprite = null;
+        try
+        {
+            if (options.SpritePath is not null) viewerSprite = resources.LoadSprite(options.SpritePath);
+            else resources.LoadTemplate(options.Scene);
+        }
+        catch (ResourceException e)
+        {
+            stderr.WriteLine("LostEmperor: " + e.Message);
+            log.Error("start: " + e.Message);
+            return ExitCodes.BadOptions;
+        }
+
+        if (!DisplayAvailable(out string why))
+        {
+            stderr.WriteLine("LostEmperor: " + why);
+            log.Error(why);
+            return ExitCodes.NoDisplay;
+        }
+
+        var settings = DesktopSettings.Load(dataDir, log);
+        var audio = new MonoGameAudioBackend(log);
+        var world = new World(new WorldOptions
+        {
+            Resources = resources,
+            Store = store,
+            Audio = audio,
+            Log = log,
+            Seed = options.Seed,
+            FrameRate = options.FrameRate,
+            Platform = options.Platform ?? RealPlatform(),
+            Urls = new DesktopUrlOpener(log),
+        });
+        world.MasterVolume = settings.Volume;
+        var bridge = new LoggingHostBridge(log);
+        var session = new HostSession
+        {
+            Options = options,
+            DataDir = dataDir,
+            Log = log,
+            World = world,
+            Game = new GameSession(world, bridge, new AdvertRewardEvent(log)),
+            Bridge = bridge,
+            Audio = audio,
+            Settings = settings,
+            ViewerSprite = viewerSprite,
+        };
+
+        DesktopGame? game = null;
+        try
+        {
+            try
+            {
+                game = new DesktopGame(session);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                return NoDisplay(e, log, stderr);
+            }
+
+            var running = game;
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+            using var intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+            void OnSignal(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                log.Info($"{context.Signal} received; closing the window");
+                running.RequestExit();
+            }
+
+            try
+            {
+                game.Run();
+            }
+            catch (Exception e) when (game.FirstFrameSeconds is null && IsDisplayFailure(e))
+            {
+                return NoDisplay(e, log, stderr);
+            }
+            if (options.ScreenshotPath is null)
+            {
+                game.StoreWindowSize();
+                settings.Save(dataDir, log);
+            }
+            return game.FailureExitCode ?? ExitCodes.Ok;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Error("the game stopped on an unexpected error", e);
+            stderr.WriteLine($"LostEmperor: the game stopped on an unexpected error: {e.GetType().Name}: {e.Message} (the stack is in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            game?.Dispose();
+            audio.Dispose();
+        }
+    }
+
+    /// <summary>Linux needs an X server or a Wayland compositor; without one SDL cannot open a window at all.</summary>
+    private static bool DisplayAvailable(out string why)
+    {
+        why = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        why = "no display: set DISPLAY (or WAYLAND_DISPLAY), or run under Xvfb, e.g. xvfb-run -a LostEmperor ...";
+        return false;
+    }
+
+    private static bool IsDisplayFailure(Exception e) =>
+        e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or DllNotFoundException ||
+        e.Message.Contains("SDL", StringComparison.OrdinalIgnoreCase) ||
+        e.Message.Contains("OpenGL", StringComparison.OrdinalIgnoreCase) ||
+        e.Message.Contains("display", StringComparison.OrdinalIgnoreCase);
+
+    private static int NoDisplay(Exception e, DevLog log, TextWriter stderr)
+    {
+        string message = $"no display: the window could not be opened ({e.GetType().Name}: {e.Message}); set DISPLAY to a running X server, or run under Xvfb (xvfb-run -a LostEmperor ...)";
+        log.Error(message);
+        stderr.WriteLine("LostEmperor: " + message);
+        return ExitCodes.NoDisplay;
+    }
+
+    private static PlatformId RealPlatform() =>
+        OperatingSystem.IsWindows() ? PlatformId.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? PlatformId.OSXPlayer
+        : PlatformId.LinuxPlayer;
+
+    /// <summary>
+    /// The window's first size: the option, else the remembered size if it still fits the display,
+    /// else 90 % of the display's height at the phone's 9:16.
+    /// </summary>
+    public static Point InitialWindowSize(HostOptions options, DesktopSettings settings)
+    {
+        if (options.WindowSize is { } w) return new Point(w.Width, w.Height);
+        int displayW = 1920, displayH = 1080;
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            if (mode.Width > 0 && mode.Height > 0)
+            {
+                displayW = mode.Width;
+                displayH = mode.Height;
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or DllNotFoundException)
+        {
+            // No display information yet; the guess above fits common screens.
+        }
+        return FitWindow(displayW, displayH, settings.WindowWidth, settings.WindowHeight);
+    }
+
+    public static Point FitWindow(int displayWidth, int displayHeight, int? savedWidth, int? savedHeight)
+    {
+        if (savedWidth is int sw && savedHeight is int sh && sw >= OptionParser.MinWindowSide && sh >= OptionParser.MinWindowSide && sw <= displayWidth && sh <= displayHeight)
+            return new Point(sw, sh);
+        int h = (int)MathF.Round(displayHeight * 0.9f);
+        int width = (int)MathF.Round(h * 9f / 16f);
+        if (width > displayWidth * 0.9f)
+        {
+            width = (int)MathF.Round(displayWidth * 0.9f);
+            h = (int)MathF.Round(width * 16f / 9f);
+        }
+        return new Point(Math.Max(OptionParser.MinWindowSide, width), Math.Max(OptionParser.MinWindowSide, h));
+    }
+}

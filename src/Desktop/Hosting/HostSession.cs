@@ -1,0 +1,25 @@
+using LostEmperor.Desktop.Audio;
+using LostEmperor.Desktop.Startup;
+using LostEmperor.Engine;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Resources;
+using LostEmperor.Game.Hosting;
+using LostEmperor.Game.Platform;
+
+namespace LostEmperor.Desktop.Hosting;
+
+/// <summary>Everything the window runs, made before the window opens (so a locked store or a bad option never shows one).</summary>
+public sealed class HostSession
+{
+    public required HostOptions Options { get; init; }
+    public required string DataDir { get; init; }
+    public required DevLog Log { get; init; }
+    public required World World { get; init; }
+    public required GameSession Game { get; init; }
+    public required LoggingHostBridge Bridge { get; init; }
+    public required MonoGameAudioBackend Audio { get; init; }
+    public required DesktopSettings Settings { get; init; }
+
+    /// <summary>The sprite of <c>--sprite</c>, already loaded; null for a template scene.</summary>
+    public Sprite? ViewerSprite { get; init; }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using LostEmperor.Engine.Rendering;
+using LostEmperor.Engine.Resources;
+using LostEmperor.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace LostEmperor.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's pictures in draw-list order onto the virtual screen: images as sprites (SVG
+/// rasterized at the drawn size, sub-rectangles cut from their picture) or as filled, optionally
+/// rounded, rectangles; text labels through <see cref="TextDrawer"/>. Colour and alpha tint
+/// everything (alpha clamped to 0..1); every corner goes through the picture's world matrix, so
+/// rotation, scale and pivot come out exactly as the engine computed them. Also the drawing
+/// primitives of the host's own overlays.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private static readonly Color4 Placeholder = new(1f, 0f, 1f, 1f);
+
+    private readonly QuadBatch _batch;
+    private readonly SpriteCache _sprites;
+    private readonly TextDrawer _text;
+    private readonly TextureAtlas _atlas;
+    private readonly ITextMeasurer _measurer;
+    private readonly Texture2D? _glyphShapes;
+
+    /// <param name="glyphShapes">The first glyph texture, which also holds the shape block.</param>
+    public SceneRenderer(QuadBatch batch, SpriteCache sprites, TextDrawer text, TextureAtlas atlas, ITextMeasurer measurer, Texture2D? glyphShapes)
+    {
+        _batch = batch;
+        _sprites = sprites;
+        _text = text;
+        _atlas = atlas;
+        _measurer = measurer;
+        _glyphShapes = glyphShapes;
+    }
+
+    /// <summary>Render-target pixels per world pixel (sprites and glyphs are rasterized for it).</summary>
+    public float RenderScale
+    {
+        get => _text.RenderScale;
+        set => _text.RenderScale = value;
+    }
+
+    public TextDrawer Text => _text;
+
+    public void Draw(DrawList list)
+    {
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var g = item.Graphic;
+            var t = g.Transform;
+            var size = t.Size;
+            var pivot = t.Pivot;
+            float left = -pivot.X * size.X, bottom = -pivot.Y * size.Y;
+            switch (g)
+            {
+                case Image image:
+                    if (image.Sprite is { } sprite)
+                        DrawSprite(sprite, item.World, left, bottom, size.X, size.Y, image.Color, image.PreserveAspect);
+                    else
+                        FillRect(item.World, left, bottom, size.X, size.Y, image.Color, image.CornerRadius);
+                    break;
+                case TextLabel label:
+                    if (label.Text.Length == 0 || label.Color.A <= 0) break;
+                    var style = new TextStyleSpec(label.FontSize, label.Align, label.Bold, label.Color,
+                        label.OutlineWidth, label.OutlineColor.WithAlpha(label.OutlineColor.A * Math.Clamp(label.Color.A, 0f, 1f)), label.LineSpacing);
+                    _text.Draw(label.Text, label.Lines(_measurer), style, left, bottom, size.X, size.Y, item.World);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A sprite over the local rectangle; a magenta box when it cannot be drawn.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix3x2 world, float left, float bottom, float width, float height, Color4 color, bool preserveAspect)
+    {
+        if (color.A <= 0 || width == 0 || height == 0) return;
+        if (preserveAspect)
+        {
+            var s = sprite.Size;
+            if (s.X > 0 && s.Y > 0)
+            {
+                float aspect = s.X / s.Y;
+                if (width / height > aspect)
+                {
+                    float w = height * aspect;
+                    left += (width - w) / 2f;
+                    width = w;
+                }
+                else
+                {
+                    float h = width / aspect;
+                    bottom += (height - h) / 2f;
+                    height = h;
+                }
+            }
+        }
+        float sx = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
+        float sy = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
+        float pw = MathF.Abs(width) * sx * RenderScale, ph = MathF.Abs(height) * sy * RenderScale;
+        if (pw < 0.25f || ph < 0.25f) return;
+        if (!_sprites.TryGet(sprite, pw, ph, out var region))
+        {
+            FillRect(world, left, bottom, width, height, Placeholder.WithAlpha(color.A), 0);
+            return;
+        }
+        float right = left + width, top = bottom + height;
+        _batch.Quad(region.Texture, TextDrawer.Premultiply(color),
+            Vector2.Transform(new Vector2(left, top), world), Vector2.Transform(new Vector2(right, top), world),
+            Vector2.Transform(new Vector2(left, bottom), world), Vector2.Transform(new Vector2(right, bottom), world),
+            region.U0, region.V0, region.U1, region.V1);
+    }
+
+    /// <summary>A filled rectangle in local space; with a radius, its corners rounded.</summary>
+    public void FillRect(in Matrix3x2 world, float left, float bottom, float width, float height, Color4 color, float radius)
+    {
+        if (color.A <= 0 || width <= 0 || height <= 0) return;
+        var tex = ShapeTexture();
+        var c = TextDrawer.Premultiply(color);
+        float uc = ShapeBlock.CenterUv(tex.Width);
+        float right = left + width, top = bottom + height;
+        float r = MathF.Min(radius, MathF.Min(width, height) / 2f);
+        if (r <= 0.01f)
+        {
+            Quad(tex, c, world, left, bottom, right, top, uc, uc, uc, uc);
+            return;
+        }
+        float u0 = ShapeBlock.DiscUv0(tex.Width), u1 = ShapeBlock.DiscUv1(tex.Width);
+        // The middle column, the two side bands, then the four corners from the disc's quarters.
+        Quad(tex, c, world, left + r, bottom, right - r, top, uc, uc, uc, uc);
+        Quad(tex, c, world, left, bottom + r, left + r, top - r, uc, uc, uc, uc);
+        Quad(tex, c, world, right - r, bottom + r, right, top - r, uc, uc, uc, uc);
+        Quad(tex, c, world, left, top - r, left + r, top, u0, u0, uc, uc);
+        Quad(tex, c, world, right - r, top - r, right, top, uc, u0, u1, uc);
+        Quad(tex, c, world, left, bottom, left + r, bottom + r, u0, uc, uc, u1);
+        Quad(tex, c, world, right - r, bottom, right, bottom + r, uc, uc, u1, u1);
+    }
+
+    /// <summary>A filled triangle (a quad with two corners together), for the host's arrows.</summary>
+    public void FillTriangle(in Matrix3x2 world, Vector2 a, Vector2 b, Vector2 c, Color4 color)
+    {
+        if (color.A <= 0) return;
+        var tex = ShapeTexture();
+        float uc = ShapeBlock.CenterUv(tex.Width);
+        var pa = Vector2.Transform(a, world);
+        var pb = Vector2.Transform(b, world);
+        var pc = Vector2.Transform(c, world);
+        _batch.Quad(tex, TextDrawer.Premultiply(color), pa, pb, pc, pc, uc, uc, uc, uc);
+    }
+
+    /// <summary>Draws the quads still waiting.</summary>
+    public void Flush() => _batch.Flush();
+
+    private Texture2D ShapeTexture()
+    {
+        var current = _batch.CurrentTexture;
+        if (current is not null && (ReferenceEquals(current, _glyphShapes) || _atlas.HasShapes(current))) return current;
+        return _atlas.FirstPage;
+    }
+
+    private void Quad(Texture2D tex, XnaColor c, in Matrix3x2 world, float l, float b, float r, float t,
+        float uLeft, float vTop, float uRight, float vBottom) =>
+        _batch.Quad(tex, c,
+            Vector2.Transform(new Vector2(l, t), world), Vector2.Transform(new Vector2(r, t), world),
+            Vector2.Transform(new Vector2(l, b), world), Vector2.Transform(new Vector2(r, b), world),
+            uLeft, vTop, uRight, vBottom);
+}

@@ -1,0 +1,182 @@
+using System.Buffers;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Resources;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace LostEmperor.Desktop.Rendering;
+
+/// <summary>
+/// A sprite as a texture region at the size it is drawn. SVG sprites are rasterized at the drawn
+/// pixel size (so strokes stay crisp at any window size) and kept, a few sizes per sprite, in the
+/// atlas; a kept size is reused while it is within -10 % / +50 % of the wanted one, so an animated
+/// scale does not rasterize every frame. PNG sprites are loaded once at their own resolution.
+/// What is kept hangs on <see cref="Sprite.RenderData"/>, so a frame of drawing looks nothing up.
+/// A sprite that cannot be drawn is reported once and draws as a magenta box.
+/// </summary>
+public sealed class SpriteCache : IDisposable
+{
+    public const int MaxRasterSide = 4096;
+    private const int MaxSizesPerSprite = 6;
+
+    private readonly GraphicsDevice _device;
+    private readonly TextureAtlas _atlas;
+    private readonly VectorPictures _pictures;
+    private readonly DevLog _log;
+    private readonly Dictionary<string, Texture2D?> _pngs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    public SpriteCache(GraphicsDevice device, TextureAtlas atlas, VectorPictures pictures, DevLog log)
+    {
+        _device = device;
+        _atlas = atlas;
+        _pictures = pictures;
+        _log = log;
+    }
+
+    /// <summary>Sprites rasterized so far (a figure for the benchmark and the log).</summary>
+    public int Rasterizations { get; private set; }
+
+    /// <summary>The region to draw the sprite from at about w × h pixels; false when it cannot be drawn.</summary>
+    public bool TryGet(Sprite sprite, float pixelWidth, float pixelHeight, out AtlasRegion region)
+    {
+        var data = sprite.RenderData as SpriteData;
+        if (data is null)
+        {
+            data = new SpriteData();
+            sprite.RenderData = data;
+        }
+        if (data.Broken)
+        {
+            region = default;
+            return false;
+        }
+        if (sprite.Format == SpriteFormat.Png) return TryGetPng(sprite, data, out region);
+
+        int w = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, MaxRasterSide);
+        int h = Math.Clamp((int)MathF.Ceiling(pixelHeight - 0.01f), 1, MaxRasterSide);
+        int gen = _atlas.Generation;
+        int best = -1;
+        float bestMiss = float.MaxValue;
+        for (int i = 0; i < data.Count; i++)
+        {
+            ref var r = ref data.Rasters[i];
+            if (r.Generation != gen) continue;
+            if (r.Width < w * 0.9f || r.Width > w * 1.5f + 1 || r.Height < h * 0.9f || r.Height > h * 1.5f + 1) continue;
+            float miss = MathF.Abs(r.Width - w) + MathF.Abs(r.Height - h);
+            if (miss < bestMiss)
+            {
+                bestMiss = miss;
+                best = i;
+            }
+        }
+        if (best >= 0)
+        {
+            region = data.Rasters[best].Region;
+            return true;
+        }
+        return Rasterize(sprite, data, w, h, out region);
+    }
+
+    private bool Rasterize(Sprite sprite, SpriteData data, int w, int h, out AtlasRegion region)
+    {
+        region = default;
+        var picture = _pictures.Get(sprite.File, out string? error);
+        if (picture is null)
+        {
+            Report(sprite, data, error ?? "the file cannot be drawn");
+            return false;
+        }
+        int bytes = w * h * 4;
+        var buffer = ArrayPool<byte>.Shared.Rent(bytes);
+        try
+        {
+            VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, buffer.AsSpan(0, bytes));
+            region = _atlas.Add(buffer.AsSpan(0, bytes), w, h);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        Rasterizations++;
+        // Drop stale generations first, then the oldest size, to make room.
+        int write = 0;
+        for (int i = 0; i < data.Count; i++)
+            if (data.Rasters[i].Generation == _atlas.Generation) data.Rasters[write++] = data.Rasters[i];
+        data.Count = write;
+        if (data.Count == MaxSizesPerSprite)
+        {
+            Array.Copy(data.Rasters, 1, data.Rasters, 0, MaxSizesPerSprite - 1);
+            data.Count--;
+        }
+        data.Rasters[data.Count++] = new Raster(w, h, _atlas.Generation, region);
+        return true;
+    }
+
+    private bool TryGetPng(Sprite sprite, SpriteData data, out AtlasRegion region)
+    {
+        region = default;
+        if (data.Png is null)
+        {
+            if (!_pngs.TryGetValue(sprite.File, out var tex))
+            {
+                tex = LoadPng(sprite.File, out string? error);
+                _pngs[sprite.File] = tex;
+                if (tex is null)
+                {
+                    Report(sprite, data, error!);
+                    return false;
+                }
+            }
+            if (tex is null)
+            {
+                Report(sprite, data, "the PNG file cannot be read");
+                return false;
+            }
+            var src = sprite.Source is { } s
+                ? new Rectangle((int)MathF.Round(s.X), (int)MathF.Round(s.Y), Math.Max(1, (int)MathF.Round(s.Width)), Math.Max(1, (int)MathF.Round(s.Height)))
+                : new Rectangle(0, 0, tex.Width, tex.Height);
+            data.Png = new AtlasRegion(tex, src);
+        }
+        region = data.Png.Value;
+        return true;
+    }
+
+    private Texture2D? LoadPng(string file, out string? error)
+    {
+        error = null;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            error = File.Exists(file) ? $"the file cannot be read as PNG ({e.Message})" : "the file does not exist";
+            return null;
+        }
+    }
+
+    private void Report(Sprite sprite, SpriteData data, string error)
+    {
+        data.Broken = true;
+        if (_reported.Add(sprite.File))
+            _log.Error($"sprite '{sprite.Path}' cannot be drawn: {sprite.File}: {error}. A magenta box stands in for it; fix or replace the file.");
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _pngs.Values) t?.Dispose();
+        _pngs.Clear();
+    }
+
+    private sealed class SpriteData
+    {
+        public readonly Raster[] Rasters = new Raster[MaxSizesPerSprite];
+        public int Count;
+        public bool Broken;
+        public AtlasRegion? Png;
+    }
+
+    private readonly record struct Raster(int Width, int Height, int Generation, AtlasRegion Region);
+}

@@ -1,0 +1,83 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LostEmperor.Desktop.Rendering;
+
+/// <summary>
+/// Parsed SVG files, one per file for the whole run (a level's pieces are often parts of one
+/// picture), and the rasterizing of any part of one at any pixel size. The host's own icons are
+/// registered as SVG text under a made-up file name.
+/// </summary>
+public sealed class VectorPictures : IDisposable
+{
+    private readonly Dictionary<string, Entry> _byFile = new(StringComparer.Ordinal);
+
+    /// <summary>Parses SVG text under a name that sprites can use as their file.</summary>
+    public void Register(string file, string svgText)
+    {
+        var svg = SKSvg.CreateFromSvg(svgText);
+        _byFile[file] = svg.Picture is null ? new Entry(null, null, "the SVG text does not parse") : new Entry(svg, svg.Picture, null);
+    }
+
+    /// <summary>The picture of a file, or null with the reason (missing, unreadable, not SVG).</summary>
+    public SKPicture? Get(string file, out string? error)
+    {
+        if (!_byFile.TryGetValue(file, out var entry))
+        {
+            entry = Load(file);
+            _byFile[file] = entry;
+        }
+        error = entry.Error;
+        return entry.Picture;
+    }
+
+    private static Entry Load(string file)
+    {
+        if (!File.Exists(file)) return new Entry(null, null, "the file does not exist");
+        try
+        {
+            var svg = SKSvg.CreateFromFile(file);
+            if (svg.Picture is null) return new Entry(svg, null, "the file is not a drawable SVG");
+            return new Entry(svg, svg.Picture, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            return new Entry(null, null, $"the file cannot be read as SVG ({e.Message})");
+        }
+    }
+
+    /// <summary>
+    /// Draws the part <paramref name="source"/> of the picture (in units of <paramref name="naturalSize"/>,
+    /// y down; null = all of it) into a w × h premultiplied RGBA buffer.
+    /// </summary>
+    public static void Rasterize(SKPicture picture, System.Numerics.Vector2 naturalSize, Engine.Resources.RectF? source, int w, int h, Span<byte> into)
+    {
+        var cull = picture.CullRect;
+        // The picture's own units may differ from the sprite's (viewBox versus width/height).
+        float unitX = naturalSize.X > 0 ? cull.Width / naturalSize.X : 1f;
+        float unitY = naturalSize.Y > 0 ? cull.Height / naturalSize.Y : 1f;
+        var src = source ?? new Engine.Resources.RectF(0, 0, naturalSize.X, naturalSize.Y);
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        unsafe
+        {
+            fixed (byte* p = into)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(w / (src.Width * unitX), h / (src.Height * unitY));
+                canvas.Translate(-(cull.Left + src.X * unitX), -(cull.Top + src.Y * unitY));
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _byFile.Values) e.Svg?.Dispose();
+        _byFile.Clear();
+    }
+
+    private sealed record Entry(SKSvg? Svg, SKPicture? Picture, string? Error);
+}

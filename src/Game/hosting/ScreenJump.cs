@@ -1,0 +1,71 @@
+using System.Globalization;
+using LostEmperor.Game.Core;
+using LostEmperor.Game.Screens;
+
+namespace LostEmperor.Game.Hosting;
+
+/// <summary>
+/// Puts a freshly started game on a named screen, for the asset viewer's screenshots and for looking
+/// at one level without playing the ones before it: "menu", "chooser", "more", "notice",
+/// "level:N" (displayed level N running), "win:N" and "fail:N" (level N just ended). Levels are
+/// started the way the chooser starts an unlocked one; nothing is written to the store.
+/// </summary>
+public static class ScreenJump
+{
+    public static readonly string[] Names = { "menu", "chooser", "more", "notice", "level:N", "win:N", "fail:N" };
+
+    /// <summary>Returns an error text for an unknown target, or null when the jump was made.</summary>
+    public static string? Go(string target)
+    {
+        var ui = UIController.instance;
+        var gc = gameController.instance;
+        if (ui is null || gc is null) return "the scene has no game registries (use the game's layout)";
+        string name = target, arg = "";
+        int colon = target.IndexOf(':');
+        if (colon >= 0)
+        {
+            name = target[..colon];
+            arg = target[(colon + 1)..];
+        }
+        switch (name)
+        {
+            case "menu":
+                return null;
+            case "chooser":
+                Show(ui, ui.choseLevelPanel);
+                return null;
+            case "more":
+                Show(ui, ui.moreGamePanel);
+                return null;
+            case "notice":
+                Show(ui, ui.protectPanel);
+                return null;
+            case "level" or "win" or "fail":
+                if (!int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 36)
+                    return $"'{target}': give a displayed level from 1 to 36, e.g. {name}:1";
+                StartLevel(ui, gc, n - 1);
+                if (name == "win") gc.Win();
+                if (name == "fail") gc.Fail();
+                return null;
+            default:
+                return $"unknown screen '{target}'; known: {string.Join(", ", Names)}";
+        }
+    }
+
+    private static void Show(UIController ui, Engine.Scene.SceneObject? panel)
+    {
+        ui.menuPanel?.Hide();
+        panel?.Show();
+    }
+
+    private static void StartLevel(UIController ui, gameController gc, int level)
+    {
+        ui.menuPanel?.Hide();
+        gc.level = level;
+        ui.gm!.Reset();
+        gamePanel.CloneLevel(gc.World, level);
+        ui.gamePanel!.Show();
+        gameController.currentMode = gameMode.game;
+        ui.gm.txtLevel!.Text = gamePanel.LevelLabel(level);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using LostEmperor.Engine.Scene;
+using LostEmperor.Game.Core;
+
+namespace LostEmperor.Game.Levels;
+
+/// <summary>
+/// Level 3's street: the bus drives past for ten seconds of game time and starts over, until the fare
+/// is paid and the bus next reaches the stop; then it waits while the emperor walks to its door, and
+/// reaching the door wins. Moves are fixed steps per frame; the pass length is game time.
+/// </summary>
+public sealed class level3 : Component, ICreate, IStart, IFrame
+{
+    public const float PassSeconds = 10f;
+    public const float Step = 3f;
+    public const float WinDistance = 2f;
+
+    public bool isInsert;
+    public bool isGetOn;
+    public bool isWalk;
+    public SceneObject? imgCar;
+    public SceneObject? winPos;
+    public SceneObject? imgHS;
+    public Transform? triCoin;
+    private float t;
+    private Vector3 startPos;
+
+    public float PassTime => t;
+
+    public Vector3 StartPos => startPos;
+
+    public void OnCreate()
+    {
+        isGetOn = false;
+        isWalk = false;
+        t = 0;
+        if (imgCar is not null) startPos = imgCar.Transform.Position;
+    }
+
+    // The coin source must lie exactly over the in-game panel's coin counter, wherever the layout has it.
+    public void OnStart() => triCoin!.Position = UIController.instance!.imgCoin!.Position;
+
+    public void OnFrame()
+    {
+        if (gameController.currentMode != gameMode.game || World.Time.TimeScale == 0) return;
+        if (isWalk)
+        {
+            var walker = imgHS!.Transform;
+            var from = walker.Position;
+            var to = winPos!.Transform.Position;
+            var d = new Vector2(to.X - from.X, to.Y - from.Y);
+            if (d.Length() <= WinDistance)
+            {
+                gameController.instance!.Win();
+                return;
+            }
+            var dir = Vector2.Normalize(d) * Step;
+            walker.Translate(new Vector3(dir, 0f));
+            return;
+        }
+        var car = imgCar!.Transform;
+        if (t >= PassSeconds)
+        {
+            car.Position = startPos;
+            t = 0;
+            return;
+        }
+        t += World.Time.DeltaTime;
+        car.Translate(new Vector3(Step, 0f, 0f));
+    }
+}

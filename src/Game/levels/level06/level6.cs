@@ -1,0 +1,118 @@
+using System.Numerics;
+using LostEmperor.Engine.Resources;
+using LostEmperor.Engine.Scene;
+using LostEmperor.Engine.UI;
+using LostEmperor.Game.Core;
+
+namespace LostEmperor.Game.Levels;
+
+/// <summary>
+/// Level 6: a hard tilt to each side (in either order, in any frames) shakes the pot off its shelf and
+/// it drops towards the knocked-over figure's place; <see cref="level6_Tri"/> reports when it lands on
+/// the standing figure. Touching any figure starts the emperor's walk over two waypoints; the end of
+/// the walk wins if the figure was knocked over by then and fails otherwise.
+/// </summary>
+public sealed class level6 : Component, ICreate, IFrame
+{
+    /// <summary>A tilt counts only beyond this many g: a phone merely held at an angle must not release the pot.</summary>
+    public const float TiltThreshold = 0.7f;
+
+    /// <summary>Per-frame steps of the pot and of the walk, in pixels.</summary>
+    public const float FallStep = 2f;
+    public const float WalkStep = 2f;
+
+    /// <summary>A waypoint counts as reached within this distance.</summary>
+    public const float ArriveDistance = 10f;
+
+    [Required] public Image? imgDown;
+    [Required] public Button? btnCHStand;
+    [Required] public Button? btnCHFall;
+    [Required] public Button? btnHS;
+    [Required] public Transform[] pos = System.Array.Empty<Transform>();
+
+    private int walkIndex;
+    private bool isWalk;
+    private bool isFall;
+    public bool isCHFall;
+    private bool isRight;
+    private bool isLeft;
+
+    public int WalkIndex => walkIndex;
+
+    public bool IsWalk => isWalk;
+
+    public bool IsFall => isFall;
+
+    public bool IsRight => isRight;
+
+    public bool IsLeft => isLeft;
+
+    public void OnCreate()
+    {
+        isLeft = false;
+        walkIndex = 0;
+        isWalk = false;
+        isFall = false;
+        isCHFall = false;
+        isRight = false;
+        btnCHFall?.AddListener(WalkClick);
+        btnCHStand?.AddListener(WalkClick);
+        btnHS?.AddListener(WalkClick);
+    }
+
+    private void WalkClick()
+    {
+        audController.Click();
+        isWalk = true;
+    }
+
+    public void OnFrame()
+    {
+        if (gameController.currentMode != gameMode.game || World.Time.TimeScale == 0) return;
+
+        if (!isFall)
+        {
+            if (World.Input.Acceleration.X > TiltThreshold) isLeft = true;
+            if (World.Input.Acceleration.X < -TiltThreshold) isRight = true;
+            if (isRight && isLeft) isFall = true;
+        }
+
+        if (isFall && !isCHFall)
+        {
+            var t = imgDown!.Transform;
+            MoveTowards(t, btnCHFall!.Transform.Position, FallStep);
+        }
+
+        if (isWalk) Walk();
+    }
+
+    private void Walk()
+    {
+        var hs = btnHS!.Transform;
+        switch (walkIndex)
+        {
+            case 0:
+            case 1:
+                var target = pos[walkIndex].Position;
+                if (Vector3.Distance(hs.Position, target) <= ArriveDistance) walkIndex++;
+                else MoveTowards(hs, target, WalkStep);
+                break;
+            default:
+                if (isCHFall) gameController.instance!.Win();
+                else gameController.instance!.Fail();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// One step along the line to the target, in the object's own axes. A step from exactly on the
+    /// target has no direction and is skipped: normalising a zero vector would put NaN into the position.
+    /// </summary>
+    private static void MoveTowards(Transform t, Vector3 target, float step)
+    {
+        var d = target - t.Position;
+        float len = d.Length();
+        if (len <= 0f) return;
+        t.Translate(d / len * step);
+    }
+}
