@@ -124,7 +124,13 @@ def game_panel():
         node("prompt", (0, 40), None, [
             label("txtPrompt", "", (0, 30), (400, 260), font=32),
         ], shown=False),
-        node("prompt_level8", (0, -60), (420, 150), [], shown=False),
+        # Level 8's hint picture: the third buyer, the coal boss, whose picture wins the level (level8_win).
+        node("prompt_level8", (0, -70), (420, 220), [
+            node("level8_win", (-112, 0), (170, 214), [
+                image("plaque", "Level8/plaque", (0, -83), (136, 44)),
+                label("txtName", "煤老板", (0, -82), (124, 38), font=26, color=WHITE, outline=3, bold=True, wrap=False),
+            ], image={"sprite": "Level8/hint_boss", "raycast": True}, button={}, components=[{"type": "level8_win"}]),
+        ], shown=False, image={"sprite": "Level8/hint_bg", "raycast": False}),
         button("btnPromptContinue", "UI/button/green", (0, -225), (220, 76), "继续"),
     ])
     no_prompt = modal("noPromptObj", "UI/panel/medium", medium, "金币不足", [

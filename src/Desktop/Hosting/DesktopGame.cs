@@ -64,6 +64,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameLogged;
     private double _statsLoggedAt;
     private long _statsFrames;
+    private long _statsAllocated;
 
     public DesktopGame(HostSession session)
     {
@@ -121,6 +122,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         _events.Install();
+        X11WindowTitle.Apply(Window.Handle, WindowTitle);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -251,11 +253,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (_session.Options.Verbose && _clock - _statsLoggedAt >= 10)
         {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long frames = Math.Max(1, Frames - _statsFrames);
             double fps = (Frames - _statsFrames) / (_clock - _statsLoggedAt);
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"frame {Frames}: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_atlas!.PageCount} atlas pages, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB, {fps:0.0} frames/s"));
+                $"frame {Frames}: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_atlas!.PageCount} atlas pages, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB, {fps:0.0} frames/s, {(allocated - _statsAllocated) / frames} bytes allocated per frame"));
             _statsLoggedAt = _clock;
             _statsFrames = Frames;
+            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 

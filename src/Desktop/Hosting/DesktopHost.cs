@@ -118,6 +118,7 @@ public static class DesktopHost
             return ExitCodes.NoDisplay;
         }
 
+        NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);
         var world = new World(new WorldOptions

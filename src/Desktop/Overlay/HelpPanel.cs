@@ -15,8 +15,9 @@ public sealed class HelpPanel : IModalOverlay
 
     public static readonly string[] Lines =
     [
-        "鼠标：点击、拖动（触摸屏同样可用）",
-        "方向键 ← → 或 A / D：倾斜手机",
+        "鼠标：点击、拖动",
+        "触摸屏：点按、拖动",
+        "← → 或 A / D：倾斜手机",
         "手柄左摇杆：倾斜手机",
         "Esc：返回",
         "F11 或 Alt+Enter：全屏",
@@ -24,7 +25,7 @@ public sealed class HelpPanel : IModalOverlay
         "F1：打开或关闭帮助",
     ];
 
-    private const float PanelLeft = 40, PanelBottom = 250, PanelWidth = 460, PanelHeight = 520;
+    private const float PanelLeft = 40, PanelBottom = 200, PanelWidth = 460, PanelHeight = 580;
     private readonly HostText _title;
     private readonly HostText[] _lines;
     private readonly HostText _footer;

@@ -18,7 +18,7 @@ public sealed class FontLibrary : IDisposable
     public const string BoldFile = "fonts/NotoSansSC-Bold.otf";
     public const string SystemFallback = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
     public const string SystemFallbackBold = "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc";
-    public const int AtlasSize = 2048;
+    public const int AtlasSize = 1024;
 
     /// <summary>Largest glyph size rasterized, in pixels; bigger text is drawn scaled up.</summary>
     public const int MaxPixelSize = 320;

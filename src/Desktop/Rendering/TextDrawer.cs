@@ -84,8 +84,9 @@ public sealed class TextDrawer : IFontStashRenderer2
                 1 => left + (width - line.Width) / 2f,
                 _ => left + width - line.Width,
             };
-            // Glyph space is y down in glyph pixels; local space is y up in world units.
-            _glyphToWorld = new Matrix3x2(unit, 0, 0, -unit, x, glyphTop) * world;
+            // Glyph space is y down in glyph pixels; local space is y up in world units. The library
+            // grows an effect glyph by its amount on every side without moving it back: do that here.
+            _glyphToWorld = new Matrix3x2(unit, 0, 0, -unit, x - amount * unit, glyphTop + amount * unit) * world;
             font.DrawText(this, new StringSegment(text, line.Start, line.Length), XnaVector2.Zero, color,
                 0f, XnaVector2.Zero, XnaVector2.One, 0f, 0f, 0f, FontStashSharp.TextStyle.None, effect, amount);
         }

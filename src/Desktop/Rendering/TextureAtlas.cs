@@ -14,8 +14,8 @@ namespace LostEmperor.Desktop.Rendering;
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
-    public const int MaxPages = 4;
+    public const int PageSize = 1024;
+    public const int MaxPages = 8;
     private const int Gutter = 1;
 
     private readonly GraphicsDevice _device;

@@ -14,7 +14,6 @@ public sealed class DrawList
     private DrawItem[] _items = new DrawItem[256];
     private int _count;
     private int _treeIndex;
-    private static readonly ItemComparer Comparer = new();
 
     /// <summary>How far a pressed button's pictures sink, in pixels.</summary>
     public const float PressDepth = 2f;
@@ -30,7 +29,7 @@ public sealed class DrawList
         _count = 0;
         _treeIndex = 0;
         Visit(root, Matrix3x2.Identity, false);
-        Array.Sort(_items, 0, _count, Comparer);
+        SortByOrder();
     }
 
     private void Visit(SceneObject obj, Matrix3x2 parentWorld, bool pressed)
@@ -71,12 +70,23 @@ public sealed class DrawList
         return null;
     }
 
-    private sealed class ItemComparer : IComparer<DrawItem>
+    // Items arrive in tree order, so only pictures with an order layer are out of place: an insertion
+    // sort is near-linear here, stable, and allocates nothing (the library sorts make a delegate per call).
+    private void SortByOrder()
     {
-        public int Compare(DrawItem a, DrawItem b)
+        for (int i = 1; i < _count; i++)
         {
-            int c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.TreeIndex.CompareTo(b.TreeIndex);
+            var item = _items[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, _items[j]))
+            {
+                _items[j + 1] = _items[j];
+                j--;
+            }
+            _items[j + 1] = item;
         }
     }
+
+    private static bool Before(in DrawItem a, in DrawItem b) =>
+        a.Order < b.Order || (a.Order == b.Order && a.TreeIndex < b.TreeIndex);
 }

@@ -1,0 +1,54 @@
+#!/usr/bin/env python3
+"""Writes level 8's pictures into assets/Level8/ (standard library only):
+
+  bg        540 x 860  the market street: shopfronts, lanterns, the beggar's corner, the circus tent
+  seller    300 x 340  the abductor holding the worried emperor by the hand
+  bubble    230 x 110  her speech bubble (the words are a label in the template)
+  beggar    230 x 320  buyer 1, the beggar (a button)
+  circus    240 x 360  buyer 2, the circus ringmaster (a button)
+  plaque    160 x  56  the wooden name board under each buyer
+  hint_bg   420 x 220  the hint picture's frame: the coal yard (in the in-game panel's hint)
+  hint_boss 170 x 214  the coal boss waving "pick me", room for his name board below: the winning element
+
+Run:  python3 tools/art/level08/make_level08.py   then look:  python3 tools/art/level08/preview.py
+"""
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import coalboss  # noqa: E402
+import people  # noqa: E402
+import scene  # noqa: E402
+from svgkit import svg, check  # noqa: E402
+
+ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
+OUT = os.path.join(ROOT, "assets", "Level8")
+
+
+def pictures():
+    defs, bg = scene.background()
+    hdefs, hint = scene.hint_background(420, 220)
+    return {
+        "bg": (540, 860, bg, defs),
+        "seller": (300, 340, scene.seller(), ()),
+        "bubble": (230, 110, scene.bubble(), ()),
+        "beggar": (230, 320, [people.beggar(115, 276)], ()),
+        "circus": (240, 360, [people.ringmaster(110, 330)], ()),
+        "plaque": (160, 56, scene.plaque(), ()),
+        "hint_bg": (420, 220, hint, hdefs),
+        "hint_boss": (170, 214, [coalboss.waving(80, 170, 0.67)], ()),
+    }
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    for name, (w, h, body, defs) in pictures().items():
+        text = svg(w, h, body, defs)
+        check(f"assets/Level8/{name}.svg", text, w, h)
+        with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
+            f.write(text)
+        print(f"wrote assets/Level8/{name}.svg ({len(text)} bytes)")
+
+
+if __name__ == "__main__":
+    main()
