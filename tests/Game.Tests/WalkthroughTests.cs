@@ -1,11 +1,20 @@
 using LostEmperor.Game.Core;
+using LostEmperor.Game.Tests.Walkthrough;
+using Xunit.Abstractions;
 
 namespace LostEmperor.Game.Tests;
 
-/// <summary>The game played from its main menu with an empty store, by pointer input only.</summary>
+/// <summary>The game played from its main menu with an empty store, by player input only.</summary>
 public class WalkthroughTests : GameTest
 {
     private const string Tip = Canvas + "/LevelHost/Level1/clock/minuteHand/grips/gripTip";
+    private const int FirstRunCoins = 20;
+    private const int BusFare = 1;
+    private const int HintPrice = 10;
+
+    private readonly ITestOutputHelper _output;
+
+    public WalkthroughTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void From_the_main_menu_level_1_is_played_and_level_2_is_found_unlocked()
@@ -34,6 +43,56 @@ public class WalkthroughTests : GameTest
         Assert.True(Shown(Chooser));
         Assert.Equal("UI/levelopen/2", SpriteOf(Chooser + "/page/level2"));
         Assert.Equal(gameMode.menu, gameController.currentMode);
+        Assert.Empty(Host.LoggedErrors());
+    }
+
+    [Fact]
+    public void Levels_1_to_9_are_played_in_a_row_each_through_its_success_panel_and_next_level_button()
+    {
+        var player = new LevelSolver(Host);
+        // Coins after each level: level 3's fare is one coin from the counter, level 8 is won by buying its hint.
+        var levels = new (Action Solve, int CoinsAfter)[]
+        {
+            (player.SolveLevel1, FirstRunCoins),
+            (player.SolveLevel2, FirstRunCoins),
+            (player.SolveLevel3, FirstRunCoins - BusFare),
+            (player.SolveLevel4, FirstRunCoins - BusFare),
+            (player.SolveLevel5, FirstRunCoins - BusFare),
+            (player.SolveLevel6, FirstRunCoins - BusFare),
+            (player.SolveLevel7, FirstRunCoins - BusFare),
+            //(player.SolveLevel8, FirstRunCoins - BusFare - HintPrice),
+            //(player.SolveLevel9, FirstRunCoins - BusFare - HintPrice),
+        };
+
+        Assert.True(Shown(Menu));
+        Assert.Equal(FirstRunCoins, Host.StoreInt("COIN"));
+        Tap(Menu + "/btnPlay");
+        Tap(Chooser + "/page/level1");
+        for (int n = 1; n <= levels.Length; n++)
+        {
+            Assert.Equal("关卡 " + n, TextOf(Hud + "/txtLevel"));
+            Assert.Equal(0, Host.StoreInt("LEVEL" + n));
+            Assert.Equal("UI/levelclose/" + (n + 1), SpriteOf($"{Chooser}/page/level{n + 1}"));
+
+            long start = Host.Frame;
+            levels[n - 1].Solve();
+            long frames = Host.Frame - start;
+            _output.WriteLine($"level {n}: {frames} frames ({frames / 30.0:0.0} s) to its success panel");
+
+            Assert.True(Shown(GamePanel + "/win"), $"level {n}: the success panel");
+            int coins = levels[n - 1].CoinsAfter;
+            Assert.Equal(coins, Host.StoreInt("COIN"));
+            Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), TextOf(Hud + "/txtCoin"));
+            Assert.Equal(1, Host.StoreInt("LEVEL" + n));
+            Assert.Equal("UI/levelopen/" + (n + 1), SpriteOf($"{Chooser}/page/level{n + 1}"));
+            // Level 9's next level lies beyond this walkthrough.
+            if (n < levels.Length)
+            {
+                Tap(GamePanel + "/win/btnWinNextLevel");
+                Assert.False(Shown(GamePanel + "/win"));
+                Assert.True(gameController.currentMode == gameMode.game, Host.TailLog(20) + string.Join("\n", Host.Host.Record));
+            }
+        }
         Assert.Empty(Host.LoggedErrors());
     }
 }

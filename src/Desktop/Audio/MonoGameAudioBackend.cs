@@ -130,8 +130,9 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             clip.BackendData = effect;
             return effect;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Decoders throw many kinds of exceptions on damaged files; a bad sound must never stop the game.
             clip.BackendData = BrokenClip.Instance;
             _log.Error($"sound '{clip.Path}' ({clip.File}) cannot be played: {e.Message}; replace the file with a 16-bit PCM WAV or an Ogg Vorbis file");
             return null;

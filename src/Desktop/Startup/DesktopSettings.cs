@@ -43,8 +43,8 @@ public sealed class DesktopSettings
                 log.Warn($"desktop settings {file}: expected a JSON object; using the defaults (the file is rewritten on exit)");
                 return s;
             }
-            if (root.TryGetProperty("windowWidth", out var w) && w.TryGetInt32(out int wi) && wi > 0) s.WindowWidth = wi;
-            if (root.TryGetProperty("windowHeight", out var h) && h.TryGetInt32(out int hi) && hi > 0) s.WindowHeight = hi;
+            if (PositiveInt(root, "windowWidth") is int wi) s.WindowWidth = wi;
+            if (PositiveInt(root, "windowHeight") is int hi) s.WindowHeight = hi;
             if (s.WindowWidth is null || s.WindowHeight is null) s.WindowWidth = s.WindowHeight = null;
             if (root.TryGetProperty("fullscreen", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False) s.Fullscreen = f.GetBoolean();
             if (root.TryGetProperty("volume", out var v) && v.ValueKind == JsonValueKind.Number) s.Volume = v.GetSingle();
@@ -55,6 +55,9 @@ public sealed class DesktopSettings
         }
         return s;
     }
+
+    private static int? PositiveInt(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && n > 0 ? n : null;
 
     /// <summary>Writes the file atomically: a temporary file, flushed to disk, renamed over the old one.</summary>
     public bool Save(string dataDir, DevLog log)

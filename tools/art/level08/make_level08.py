@@ -10,7 +10,8 @@
   hint_bg   420 x 220  the hint picture's frame: the coal yard (in the in-game panel's hint)
   hint_boss 170 x 214  the coal boss waving "pick me", room for his name board below: the winning element
 
-Run:  python3 tools/art/level08/make_level08.py   then look:  python3 tools/art/level08/preview.py
+Run:  python3 tools/art/level08/make_level08.py   then look in the real renderer:
+  ./run.sh --screenshot /tmp/l8.png --frames 30 --scene Level/Level8
 """
 import os
 import sys

@@ -5,6 +5,8 @@ frame with corner rosettes and mid-edge ornaments round the border, a red curtai
 wall coin and a stack of gold ingots on the right, the glow behind the head, and his face (the
 emperor's face: the level's joke) with a lopsided smirk and a pocket square that break the symmetry.
 """
+import math
+
 from svgkit import path, ellipse, circle, rect, group, ink, line_ink, gradient, radial, OUTLINE
 from palette import (SKIN, SKIN_SHADE, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, TRIM, COIN, COIN_SHADE,
                      COIN_RIM, WHITE, light, dark)
@@ -24,7 +26,6 @@ def portrait():
     # Sun rays from behind his head, each wedge in its own direction.
     cx, cy = HEAD_C
     for k in range(12):
-        import math
         a0 = math.radians(k * 30 + 4)
         a1 = math.radians(k * 30 + 18)
         r = 400
@@ -64,8 +65,8 @@ def _wall_coin(x, y):
 def _ingots():
     """Gold ingots (yuanbao) heaped on a small carved table on the right, at shoulder height."""
     p = [rect(350, 330, 118, 16, rx=4, fill="#8f2620", **ink(3)),
-         path("M362 346V372M456 346V372", **line_ink(6, "#8f2620")),
-         path("M362 346V372M456 346V372", **line_ink(6, OUTLINE), stroke_opacity=0)]
+         path("M364 346V372M454 346V372", **line_ink(7)),
+         path("M364 346V372M454 346V372", **line_ink(3, "#8f2620"))]
     for x, y in ((376, 312), (416, 312), (440, 312), (396, 288), (428, 286), (412, 262)):
         p.append(path(f"M{x - 22} {y}Q{x - 26} {y - 16} {x - 14} {y - 14}Q{x} {y - 26} {x + 14} {y - 14}"
                       f"Q{x + 26} {y - 16} {x + 22} {y}Q{x} {y + 10} {x - 22} {y}Z", fill=COIN, **ink(3)))

@@ -1,0 +1,80 @@
+using LostEmperor.Desktop.Startup;
+using LostEmperor.Engine.Platform;
+
+namespace LostEmperor.Desktop.Tests.Startup;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void No_options_give_the_defaults()
+    {
+        var o = OptionParser.Parse([]);
+        Assert.Equal(new HostOptions(), o);
+        Assert.Equal("Layout/Game", o.Scene);
+        Assert.Equal(30, o.FrameRate);
+        Assert.Equal(AdvertMode.Simulate, o.Ads);
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Platform);
+        Assert.Null(o.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var spaced = OptionParser.Parse([
+            "--data-dir", "/tmp/d", "--ads", "refuse", "--seed", "-7", "--fps", "60", "--verbose",
+            "--platform", "android", "--scene", "Level/Level7", "--assets", "/tmp/a",
+            "--screenshot", "out.png", "--frames", "5", "--sprite", "UI/level26/bk", "--window", "800x600",
+        ]);
+        var joined = OptionParser.Parse([
+            "--data-dir=/tmp/d", "--ads=refuse", "--seed=-7", "--fps=60", "-v",
+            "--platform=android", "--scene=Level/Level7", "--assets=/tmp/a",
+            "--screenshot=out.png", "--frames=5", "--sprite=UI/level26/bk", "--window=800x600",
+        ]);
+        var expected = new HostOptions
+        {
+            DataDir = "/tmp/d", Ads = AdvertMode.Refuse, Seed = -7, FrameRate = 60, Verbose = true,
+            Platform = PlatformId.Android, Scene = "Level/Level7", AssetsDir = "/tmp/a",
+            ScreenshotPath = "out.png", ScreenshotFrames = 5, SpritePath = "UI/level26/bk", WindowSize = (800, 600),
+        };
+        Assert.Equal(expected, spaced);
+        Assert.Equal(expected, joined);
+    }
+
+    [Fact]
+    public void Help_and_the_desktop_platform()
+    {
+        Assert.True(OptionParser.Parse(["--help"]).ShowHelp);
+        Assert.True(OptionParser.Parse(["-h"]).ShowHelp);
+        Assert.Null(OptionParser.Parse(["--platform", "android", "--platform", "desktop"]).Platform);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("--ads maybe", "--ads: 'maybe' is not allowed; use simulate, grant or refuse")]
+    [InlineData("--ads", "--ads needs a value")]
+    [InlineData("--ads --verbose", "--ads needs a value")]
+    [InlineData("--ads=", "--ads needs a value")]
+    [InlineData("--fps 0", "--fps: '0' is not a whole number from 1 to 240")]
+    [InlineData("--fps 241", "--fps: '241' is not a whole number from 1 to 240")]
+    [InlineData("--fps 30.5", "--fps: '30.5' is not")]
+    [InlineData("--seed abc", "--seed: 'abc' is not a whole number")]
+    [InlineData("--seed 99999999999", "--seed: '99999999999' is not a whole number")]
+    [InlineData("--platform ios", "--platform: 'ios' is not allowed; use android")]
+    [InlineData("--window 800", "--window: '800' is not WIDTHxHEIGHT")]
+    [InlineData("--window 50x960", "--window: '50x960' is not WIDTHxHEIGHT")]
+    [InlineData("--window 540x-960", "--window: '540x-960' is not WIDTHxHEIGHT")]
+    [InlineData("--screenshot out.jpg", "--screenshot: 'out.jpg' must name a .png file")]
+    [InlineData("--frames 10", "--frames only counts with --screenshot")]
+    [InlineData("--screenshot a.png --frames 0", "--frames: '0' is not a whole number of frames")]
+    [InlineData("--scene ../../etc/passwd", "--scene: '../../etc/passwd' is not a path inside assets/")]
+    [InlineData("--scene /Layout/Game", "--scene: '/Layout/Game' is not a path inside assets/")]
+    [InlineData("--sprite C:\\x", "--sprite: 'C:\\x' is not a path inside assets/")]
+    [InlineData("--verbose=yes", "--verbose takes no value")]
+    public void A_bad_command_line_names_the_option_and_what_it_takes(string line, string message)
+    {
+        var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(line.Split(' ')));
+        Assert.Contains(message, e.Message);
+    }
+}

@@ -1,0 +1,107 @@
+using LostEmperor.Testing;
+using SkiaSharp;
+
+namespace LostEmperor.Desktop.Tests.Window;
+
+/// <summary>
+/// Screenshot mode on a fixture template whose pictures test one thing each, checked pixel by
+/// pixel on the 540 × 960 PNG (y down there: a world point (x, y) is pixel (x, 960 - y)).
+/// </summary>
+[Collection(XServerCollection.Name)]
+public sealed class RenderScreenshotTests : IDisposable
+{
+    private static readonly TimeSpan Slow = TimeSpan.FromSeconds(60);
+    private readonly XServer _x;
+    private readonly string _work = Directory.CreateTempSubdirectory("le-render-").FullName;
+    private readonly string _assets;
+
+    public RenderScreenshotTests(XServer x)
+    {
+        _x = x;
+        _assets = Path.Combine(_work, "assets");
+        var render = Directory.CreateDirectory(Path.Combine(_assets, "Render")).FullName;
+        foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Fixtures", "render")))
+            File.Copy(f, Path.Combine(render, Path.GetFileName(f)));
+        var fonts = Directory.CreateDirectory(Path.Combine(_assets, "fonts")).FullName;
+        foreach (var f in Directory.GetFiles(Path.Combine(RepoPaths.Assets, "fonts")))
+            File.Copy(f, Path.Combine(fonts, Path.GetFileName(f)));
+    }
+
+    public void Dispose() => Directory.Delete(_work, recursive: true);
+
+    private (Picture Shot, string Log) Render(params string[] scene)
+    {
+        string shot = Path.Combine(_work, "shot.png"), data = Path.Combine(_work, "data");
+        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
+            [.. scene, "--assets", _assets, "--data-dir", data, "--screenshot", shot, "--frames", "2"]);
+        using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
+        return (new Picture(shot), File.ReadAllText(Path.Combine(data, "lost-emperor.log")));
+    }
+
+    private static SKColor At(Picture p, float worldX, float worldY) => p[(int)worldX, 960 - (int)worldY];
+
+    private static void Near(SKColor expected, SKColor actual, int tolerance, string what)
+    {
+        int d = Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue);
+        Assert.True(d <= tolerance, $"{what}: expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void Every_kind_of_picture_lands_where_the_engine_puts_it()
+    {
+        var (shot, log) = Render("--scene", "Render/Shapes");
+        using var _ = shot;
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        SKColor white = SKColors.White, red = new(255, 0, 0), green = new(0, 255, 0), blue = new(0, 0, 255),
+            yellow = new(255, 255, 0), magenta = new(255, 0, 255), orange = new(255, 128, 0);
+
+        // Rotated 45°: the unrotated square's corner area is background, the diamond's tip is red.
+        Near(red, At(shot, 100, 800), 10, "diamond centre");
+        Near(red, At(shot, 165, 800), 10, "diamond tip, only inside when rotated");
+        Near(white, At(shot, 145, 845), 10, "square corner, outside when rotated");
+        // Half alpha over white.
+        Near(new SKColor(127, 127, 255), At(shot, 300, 800), 12, "half-transparent blue");
+        // Pivot at the bottom-left corner.
+        Near(green, At(shot, 450, 725), 10, "rectangle right of its pivot");
+        Near(white, At(shot, 390, 725), 10, "left of the pivot");
+        // Scale 3 × 1 of a 20 px square.
+        Near(SKColors.Black, At(shot, 125, 600), 10, "stretched square, 25 px from its centre");
+        Near(white, At(shot, 100, 615), 10, "above the stretched square");
+        // Rounded corners, square sides.
+        Near(orange, At(shot, 350, 600), 10, "rounded rectangle centre");
+        Near(orange, At(shot, 252, 600), 10, "rounded rectangle side");
+        Near(white, At(shot, 252, 648), 10, "rounded-off corner");
+        // The whole sprite, y up: the picture's top-left (red) is up and left.
+        Near(red, At(shot, 75, 425), 10, "sprite top-left");
+        Near(green, At(shot, 125, 425), 10, "sprite top-right");
+        Near(blue, At(shot, 75, 375), 10, "sprite bottom-left");
+        Near(yellow, At(shot, 125, 375), 10, "sprite bottom-right");
+        // A sub-rectangle: the top-right quarter, green, fills the whole rectangle.
+        Near(green, At(shot, 260, 440), 10, "sub-sprite corner");
+        Near(green, At(shot, 340, 360), 10, "sub-sprite other corner");
+        // A sprite that cannot be drawn: magenta, and one clear line in the log.
+        Near(magenta, At(shot, 450, 400), 10, "broken sprite stand-in");
+        Assert.Contains("sprite 'Render/broken' cannot be drawn", log);
+        Assert.Contains("broken.svg", log);
+        // A child of a parent turned 90°: (40, 0) of the parent lands 40 px above it.
+        Near(blue, At(shot, 450, 240), 10, "child of a rotated parent");
+        Near(white, At(shot, 490, 200), 10, "where the child would be unrotated");
+        // CJK text, black, centred in its rectangle.
+        int dark = shot.DarkPixels(120, 960 - 250, 300, 100);
+        Assert.True(dark > 1500, $"the Chinese label drew only {dark} dark pixels");
+        Assert.True(shot.DarkPixels(120, 960 - 250, 50, 100) == 0, "the centred label reaches its left edge");
+    }
+
+    [Fact]
+    public void The_sprite_viewer_shows_one_sprite_centred_with_its_name()
+    {
+        var (shot, log) = Render("--sprite", "Render/quadrants");
+        using var _ = shot;
+        // Centred above the caption: the caption takes the bottom 90 px plus a 20 px margin.
+        float cx = 270, cy = (110 + 940) / 2f;
+        Near(new SKColor(255, 0, 0), At(shot, cx - 25, cy + 25), 10, "top-left quarter");
+        Near(new SKColor(255, 255, 0), At(shot, cx + 25, cy - 25), 10, "bottom-right quarter");
+        Near(new SKColor(0x6b, 0x77, 0x85), At(shot, 10, 950), 6, "the viewer's backdrop");
+        Assert.Contains("screenshot of 'Render/quadrants'", log);
+    }
+}
