@@ -28,6 +28,9 @@ public sealed class World
     private readonly List<Component> _pendingStarts = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _callbackList = new();
+    // Separate from the callback list: a frame or physics step that clones a template (a spawner) must
+    // not have the rest of its own iteration replaced by the clone's components.
+    private readonly List<Component> _attachList = new();
     private readonly Dictionary<Type, object> _services = new();
     private double _physicsAccumulator;
 
@@ -129,10 +132,10 @@ public sealed class World
     internal void AttachTree(SceneObject root)
     {
         MarkAttached(root);
-        _callbackList.Clear();
-        CollectAll(root, _callbackList);
+        _attachList.Clear();
+        CollectAll(root, _attachList);
         // Engine components first, so a game creation step finds colliders and sounds ready.
-        var batch = _callbackList.ToArray();
+        var batch = _attachList.ToArray();
         for (int i = 0; i < batch.Length; i++) RunEngineCreate(batch[i]);
         for (int i = 0; i < batch.Length; i++) RunCreate(batch[i]);
     }
@@ -312,7 +315,9 @@ public sealed class World
 
     private static void CollectActing(SceneObject o, List<Component> into, CallbackKind kind)
     {
-        if (!o.Shown || o.IsDestroyed) return;
+        // An object already asked to go (as a level clone replaced by a click earlier in the frame) acts
+        // no more, as its colliders do not: a replaced level must not go on judging itself until removal.
+        if (!o.Shown || o.IsDestroyed || o.IsDestroyPending) return;
         var comps = o.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {

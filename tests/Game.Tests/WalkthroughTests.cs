@@ -1,5 +1,6 @@
 using LostEmperor.Game.Core;
 using LostEmperor.Game.Tests.Walkthrough;
+using LostEmperor.Testing;
 using Xunit.Abstractions;
 
 namespace LostEmperor.Game.Tests;
@@ -38,6 +39,8 @@ public class WalkthroughTests : GameTest
 
         // Back to the chooser through the panels: replay, pause, choose a level.
         Tap(GamePanel + "/win/btnWinRestart");
+        Host.Step(40);
+        Assert.False(Shown(GamePanel + "/win")); // the replaced clock, still wound, wins nothing on the replay
         Tap(Hud + "/btnPause");
         Tap(GamePanel + "/pauseObj/btnPauseChoseLevel");
         Assert.True(Shown(Chooser));
@@ -46,9 +49,16 @@ public class WalkthroughTests : GameTest
         Assert.Empty(Host.LoggedErrors());
     }
 
-    [Fact]
-    public void Levels_1_to_9_are_played_in_a_row_each_through_its_success_panel_and_next_level_button()
+    /// <summary>The seed decides level 2's holes and level 9's shuffle; the player reads both off the screen.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Levels_1_to_9_are_played_in_a_row_each_through_its_success_panel_and_next_level_button(int seed)
     {
+        Host.Dispose();
+        Host = HeadlessHost.Start(options: new HeadlessOptions { Seed = seed });
+        Host.Step();
         var player = new LevelSolver(Host);
         // Coins after each level: level 3's fare is one coin from the counter, level 8 is won by buying its hint.
         var levels = new (Action Solve, int CoinsAfter)[]
@@ -60,8 +70,8 @@ public class WalkthroughTests : GameTest
             (player.SolveLevel5, FirstRunCoins - BusFare),
             (player.SolveLevel6, FirstRunCoins - BusFare),
             (player.SolveLevel7, FirstRunCoins - BusFare),
-            //(player.SolveLevel8, FirstRunCoins - BusFare - HintPrice),
-            //(player.SolveLevel9, FirstRunCoins - BusFare - HintPrice),
+            (player.SolveLevel8, FirstRunCoins - BusFare - HintPrice),
+            (player.SolveLevel9, FirstRunCoins - BusFare - HintPrice),
         };
 
         Assert.True(Shown(Menu));
@@ -90,9 +100,9 @@ public class WalkthroughTests : GameTest
             {
                 Tap(GamePanel + "/win/btnWinNextLevel");
                 Assert.False(Shown(GamePanel + "/win"));
-                Assert.True(gameController.currentMode == gameMode.game, Host.TailLog(20) + string.Join("\n", Host.Host.Record));
+                Assert.True(gameController.currentMode == gameMode.game, $"level {n + 1} is being played; last log lines:\n{Host.TailLog(10)}");
             }
         }
-        Assert.Empty(Host.LoggedErrors());
+        Assert.True(Host.LoggedErrors().Count == 0, string.Join("\n", Host.LoggedErrors()));
     }
 }

@@ -48,7 +48,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private FontTextMeasurer? _measurer;
     private SceneRenderer? _renderer;
     private SpriteBatch? _blit;
-    private Texture2D? _glyphShapes;
     private RenderTarget2D? _target;
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
@@ -60,11 +59,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _settingsDirtySince = -1;
     private bool _applyingSize;
     private Point _windowedSize;
+    private Point _windowedPosition;
+    private bool? _hasWindowManager;
+    private bool _coveringDisplay;
     private volatile bool _exitRequested;
     private bool _firstFrameLogged;
     private double _statsLoggedAt;
     private long _statsFrames;
     private long _statsAllocated;
+    private long _updates;
+    private long _statsUpdates;
+    private int _checkSizeIn;
 
     public DesktopGame(HostSession session)
     {
@@ -139,14 +144,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _batch = new QuadBatch(device);
         _atlas.BeforeReset = _batch.Flush;
         _sprites = new SpriteCache(device, _atlas, _pictures, log);
-        _glyphShapes = new Texture2D(device, FontLibrary.AtlasSize, FontLibrary.AtlasSize, false, SurfaceFormat.Color);
-        _atlas.StampShapes(_glyphShapes);
-        _fonts = FontLibrary.Load(_world.Resources.AssetRoot, log, _glyphShapes);
+        _fonts = FontLibrary.Load(_world.Resources.AssetRoot, log);
+        foreach (var system in _fonts.Systems) _atlas.Attach(system);
         log.Info($"fonts: {_fonts.Source} (em factor {_fonts.EmFactor.ToString("0.###", CultureInfo.InvariantCulture)})");
         _measurer = new FontTextMeasurer(_fonts);
         _world.TextMeasurer = _measurer;
         var text = new TextDrawer(_batch, _fonts, _measurer, device);
-        _renderer = new SceneRenderer(_batch, _sprites, text, _atlas, _measurer, _glyphShapes);
+        _renderer = new SceneRenderer(_batch, _sprites, text, _atlas, _measurer);
         _blit = new SpriteBatch(device);
         _help = new HelpPanel();
         _tiltIndicator = new TiltIndicator(_pictures);
@@ -166,6 +170,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        _updates++;
+        if (_checkSizeIn > 0 && --_checkSizeIn == 0) MatchBackBufferToWindow();
         UpdateLetterbox();
         var modal = _adverts!.IsOpen ? _adverts : _help!.IsOpen ? (IModalOverlay)_help : null;
         _pointer.Modal = modal;
@@ -236,7 +242,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _sprites?.Dispose();
         _atlas?.Dispose();
         _fonts?.Dispose();
-        _glyphShapes?.Dispose();
         _pictures?.Dispose();
         base.UnloadContent();
     }
@@ -255,11 +260,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long frames = Math.Max(1, Frames - _statsFrames);
-            double fps = (Frames - _statsFrames) / (_clock - _statsLoggedAt);
+            double fps = (_updates - _statsUpdates) / (_clock - _statsLoggedAt);
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"frame {Frames}: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_atlas!.PageCount} atlas pages, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB, {fps:0.0} frames/s, {(allocated - _statsAllocated) / frames} bytes allocated per frame"));
             _statsLoggedAt = _clock;
             _statsFrames = Frames;
+            _statsUpdates = _updates;
             _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
     }
@@ -343,31 +349,60 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void ToggleFullscreen()
     {
         var settings = _session.Settings;
-        if (!_graphics.IsFullScreen)
+        bool entering = !IsFullScreenNow;
+        if (entering)
         {
             var client = Window.ClientBounds;
             if (client.Width > 0 && client.Height > 0) _windowedSize = new Point(client.Width, client.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
+            _windowedPosition = Window.Position;
+            _hasWindowManager ??= X11Desktop.HasWindowManager();
+        }
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var size = entering ? new Point(mode.Width, mode.Height) : _windowedSize;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        if (_hasWindowManager == false)
+        {
+            // Nobody to grant full screen: a borderless window over the whole display instead.
+            _coveringDisplay = entering;
+            Window.IsBorderless = entering;
+            Window.Position = entering ? Point.Zero : _windowedPosition;
         }
         else
         {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.IsFullScreen = entering;
         }
         _applyingSize = true;
         try { _graphics.ApplyChanges(); }
         finally { _applyingSize = false; }
-        settings.Fullscreen = _graphics.IsFullScreen;
+        settings.Fullscreen = IsFullScreenNow;
         _settingsDirtySince = _clock;
+        _checkSizeIn = 5;
+    }
+
+    private bool IsFullScreenNow => _graphics.IsFullScreen || _coveringDisplay;
+
+    /// <summary>
+    /// A few frames after switching full screen: without a window manager that honours the request
+    /// (a bare X server) the window keeps its size while the back buffer took the display's, and
+    /// every picture would land off-centre. Then the back buffer follows the window instead.
+    /// </summary>
+    private void MatchBackBufferToWindow()
+    {
+        var client = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (client.Width <= 0 || client.Height <= 0 || (client.Width == pp.BackBufferWidth && client.Height == pp.BackBufferHeight)) return;
+        _session.Log.Warn($"the window is {client.Width}x{client.Height} after switching full screen, not {pp.BackBufferWidth}x{pp.BackBufferHeight}; the window manager did not resize it, drawing for its real size");
+        _graphics.PreferredBackBufferWidth = client.Width;
+        _graphics.PreferredBackBufferHeight = client.Height;
+        _applyingSize = true;
+        try { _graphics.ApplyChanges(); }
+        finally { _applyingSize = false; }
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_applyingSize || _graphics.IsFullScreen) return;
+        if (_applyingSize || IsFullScreenNow) return;
         var client = Window.ClientBounds;
         if (client.Width <= 0 || client.Height <= 0) return;
         _windowedSize = new Point(client.Width, client.Height);
@@ -387,7 +422,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _session.Settings.WindowWidth = _windowedSize.X;
         _session.Settings.WindowHeight = _windowedSize.Y;
-        _session.Settings.Fullscreen = _graphics.IsFullScreen;
+        _session.Settings.Fullscreen = IsFullScreenNow;
     }
 
     private void SaveSettingsWhenSettled()

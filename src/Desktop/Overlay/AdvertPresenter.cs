@@ -50,7 +50,7 @@ public sealed class AdvertPresenter : IModalOverlay
         for (int i = 0; i < _countdownTexts.Length; i++) _countdownTexts[i] = i + " 秒后获得奖励";
         _tag = new HostText("广告", new TextStyleSpec(22, TextAlign.Center, true, HostPalette.White, 0, HostPalette.Outline), 24, 896, 80, 38);
         _title = new HostText("模拟广告", new TextStyleSpec(40, TextAlign.Center, true, HostPalette.White, 3, HostPalette.Outline), 66, 646, 408, 64);
-        _body = new HostText("这是桌面版的模拟广告。\n看完即可获得奖励，提前关闭则没有奖励。",
+        _body = new HostText("这是桌面版的模拟广告。\n看完即可获得奖励，\n提前关闭则没有奖励。",
             new TextStyleSpec(28, TextAlign.Center, false, HostPalette.Outline, 0, HostPalette.Outline), 80, 420, 380, 200);
         _countdown = new HostText(_countdownTexts[^1], new TextStyleSpec(30, TextAlign.Center, true, HostPalette.TitleRed, 0, HostPalette.Outline), 60, 350, 420, 50);
         _toast = new HostText("暂时没有可以播放的广告", new TextStyleSpec(26, TextAlign.Center, false, HostPalette.White, 0, HostPalette.Outline), 70, 170, 400, 60);

@@ -1,7 +1,5 @@
 using FontStashSharp;
 using LostEmperor.Engine.Diagnostics;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace LostEmperor.Desktop.Rendering;
 
@@ -41,11 +39,8 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Which files were loaded (for the log).</summary>
     public string Source { get; }
 
-    /// <param name="shapeTexture">
-    /// A texture holding the shape block, given to the regular face as its first glyph page, so text
-    /// and rectangles share a texture. Null without a graphics device (measuring only).
-    /// </param>
-    public static FontLibrary Load(string assetRoot, DevLog log, Texture2D? shapeTexture = null)
+    /// <summary>Loads the faces; glyphs go to the pages of a <see cref="TextureAtlas"/> once attached to one.</summary>
+    public static FontLibrary Load(string assetRoot, DevLog log)
     {
         string regular = Path.Combine(assetRoot, RegularFile);
         string bold = Path.Combine(assetRoot, BoldFile);
@@ -63,8 +58,8 @@ public sealed class FontLibrary : IDisposable
             bold = regular;
         }
 
-        var regularSystem = Create(regular, shapeTexture);
-        var boldSystem = bold == regular && shapeTexture is null ? regularSystem : Create(bold, null);
+        var regularSystem = Create(regular);
+        var boldSystem = bold == regular ? regularSystem : Create(bold);
         float em = MeasureEmFactor(regularSystem);
         return new FontLibrary(regularSystem, boldSystem, em, bold == regular ? regular : regular + " + " + bold);
     }
@@ -82,23 +77,21 @@ public sealed class FontLibrary : IDisposable
         if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
     }
 
-    private static FontSystem Create(string file, Texture2D? shapeTexture)
+    /// <summary>Both faces, for attaching to the atlas.</summary>
+    public IEnumerable<FontSystem> Systems => ReferenceEquals(Bold, Regular) ? [Regular] : [Regular, Bold];
+
+    private static FontSystem Create(string file)
     {
         var settings = new FontSystemSettings
         {
-            TextureWidth = AtlasSize,
-            TextureHeight = AtlasSize,
+            TextureWidth = TextureAtlas.PageSize,
+            TextureHeight = TextureAtlas.PageSize,
             PremultiplyAlpha = true,
             GlyphRenderer = OutlineGlyphs.Renderer,
             FontResolutionFactor = 1f,
             KernelWidth = 0,
             KernelHeight = 0,
         };
-        if (shapeTexture is not null)
-        {
-            settings.ExistingTexture = shapeTexture;
-            settings.ExistingTextureUsedSpace = new Rectangle(0, 0, ShapeBlock.Reserved, ShapeBlock.Reserved);
-        }
         var system = new FontSystem(settings)
         {
             // A character the face lacks shows as a box rather than vanishing.

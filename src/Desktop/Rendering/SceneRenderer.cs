@@ -24,17 +24,14 @@ public sealed class SceneRenderer
     private readonly TextDrawer _text;
     private readonly TextureAtlas _atlas;
     private readonly ITextMeasurer _measurer;
-    private readonly Texture2D? _glyphShapes;
 
-    /// <param name="glyphShapes">The first glyph texture, which also holds the shape block.</param>
-    public SceneRenderer(QuadBatch batch, SpriteCache sprites, TextDrawer text, TextureAtlas atlas, ITextMeasurer measurer, Texture2D? glyphShapes)
+    public SceneRenderer(QuadBatch batch, SpriteCache sprites, TextDrawer text, TextureAtlas atlas, ITextMeasurer measurer)
     {
         _batch = batch;
         _sprites = sprites;
         _text = text;
         _atlas = atlas;
         _measurer = measurer;
-        _glyphShapes = glyphShapes;
     }
 
     /// <summary>Render-target pixels per world pixel (sprites and glyphs are rasterized for it).</summary>
@@ -158,7 +155,7 @@ public sealed class SceneRenderer
     private Texture2D ShapeTexture()
     {
         var current = _batch.CurrentTexture;
-        if (current is not null && (ReferenceEquals(current, _glyphShapes) || _atlas.HasShapes(current))) return current;
+        if (current is not null && _atlas.HasShapes(current)) return current;
         return _atlas.FirstPage;
     }
 

@@ -176,3 +176,54 @@ public class LifecycleTests
         }
     }
 }
+
+// Replacing things inside a frame: a level clone replaced by a click, a spawner cloning in its step.
+public class ReplacementTests
+{
+    private readonly EventLog _log = new();
+
+    [Fact]
+    public void An_object_destroyed_by_a_click_gets_no_frame_step_in_that_frame_nor_do_its_children()
+    {
+        var world = Build.World();
+        var level = Build.Recorded(world, "level", _log);
+        Build.Recorded(world, "part", _log, level.Transform);
+        var button = Build.Picture(world, "restart", new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(50, 50))
+            .SceneObject.AddComponent<LostEmperor.Engine.UI.Button>();
+        button.AddListener(() => level.SceneObject.Destroy());
+        world.Step();
+        _log.Clear();
+
+        world.Input.FeedPointerDown(new System.Numerics.Vector2(100, 100));
+        world.Step();
+        _log.Clear();
+        world.Input.FeedPointerUp(new System.Numerics.Vector2(100, 100));
+        world.Step(); // the click comes in step 3, before the frame steps
+        Assert.DoesNotContain("level:frame", _log.Lines);
+        Assert.DoesNotContain("part:frame", _log.Lines);
+        Assert.Equal(new[] { "part:destroyed", "level:destroyed" }, _log.Lines.Where(l => l.EndsWith(":destroyed")).ToArray());
+    }
+
+    [Fact]
+    public void A_frame_step_that_clones_a_template_does_not_cut_short_the_other_frame_steps()
+    {
+        var library = new LostEmperor.Engine.Resources.ResourceLibrary(
+            Resources.Fixtures.Folder("good"), Resources.Fixtures.Types());
+        var world = new World(new WorldOptions { Resources = library });
+        var spawner = Build.Recorded(world, "spawner", _log);
+        Build.Recorded(world, "after1", _log);
+        Build.Recorded(world, "after2", _log);
+        bool spawned = false;
+        spawner.OnFrameDo = _ =>
+        {
+            if (spawned) return;
+            spawned = true;
+            world.Instantiate("Prefab/Hand");
+        };
+        world.Step();
+        Assert.True(spawned);
+        Assert.Contains("after1:frame", _log.Lines);
+        Assert.Contains("after2:frame", _log.Lines);
+        Assert.Empty(world.Log.Recent.Where(l => l.Level == LostEmperor.Engine.Diagnostics.LogLevel.Error));
+    }
+}

@@ -18,6 +18,9 @@ public sealed class LevelSolver
     private const string Win = GameTest.GamePanel + "/win";
     private const string Fail = GameTest.GamePanel + "/fail";
 
+    /// <summary>0.4 s: from seeing something to the press.</summary>
+    private const int ReactionFrames = 12;
+
     private readonly HeadlessHost _host;
 
     public LevelSolver(HeadlessHost host) => _host = host;
@@ -37,8 +40,11 @@ public sealed class LevelSolver
         {
             SceneObject? wall = null;
             string pose = "";
-            _host.StepUntil(() => (wall = ApproachingWall(root + "/walls", out pose)) is not null, 200,
-                $"level 2: wall {i} to show its hole");
+            // A hole can be made out once the wall has grown to a quarter of its size; then a human's
+            // reaction time. That leaves about a second before the wall reaches him.
+            _host.StepUntil(() => (wall = ApproachingWall(root + "/walls", out pose)) is not null && wall.Transform.LocalScale.X >= 0.25f,
+                200, $"level 2: wall {i} to show its hole");
+            _host.Step(ReactionFrames);
             _host.Tap($"{root}/buttons/{pose}");
             _host.StepUntil(() => wall!.IsDestroyed || Shown(Fail), 400, $"level 2: wall {i} to reach the emperor");
             ThrowIfFailed($"level 2, wall {i} (pose {pose})");
