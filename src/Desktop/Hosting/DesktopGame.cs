@@ -5,6 +5,7 @@ using LostEmperor.Desktop.Input;
 using LostEmperor.Desktop.Overlay;
 using LostEmperor.Desktop.Rendering;
 using LostEmperor.Engine;
+using LostEmperor.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -34,6 +35,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly SdlEventWatch _events = new();
     private readonly List<HostEvent> _drained = new(64);
+    private readonly List<string> _newFiles = new();
     private readonly PointerRouter _pointer;
     private readonly KeyRouter _keys;
     private readonly TiltStandIn _tilt = new();
@@ -162,6 +164,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         EnsureTarget(force: true);
     }
 
+    /// <summary>
+    /// When a frame shows several SVG files never drawn before (a new screen or level), they are
+    /// parsed in parallel before drawing instead of one after another while drawing. A frame with
+    /// nothing new only checks each picture's cache slot.
+    /// </summary>
+    private void PreloadNewPictures(DrawList list)
+    {
+        _newFiles.Clear();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Graphic is Engine.UI.Image { Sprite: { RenderData: null, Format: Engine.Resources.SpriteFormat.Svg } sprite }
+                && !_pictures!.IsLoaded(sprite.File) && !_newFiles.Contains(sprite.File))
+                _newFiles.Add(sprite.File);
+        }
+        if (_newFiles.Count > 1) _pictures!.Preload(_newFiles);
+    }
+
     protected override void Update(GameTime gameTime)
     {
         _clock += _frameSeconds;
@@ -207,7 +226,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         device.SetRenderTarget(_target);
         device.Clear(XnaColor.Black);
         batch.Begin(World.ScreenWidth, World.ScreenHeight);
-        renderer.Draw(_world.BuildDrawList());
+        var list = _world.BuildDrawList();
+        PreloadNewPictures(list);
+        renderer.Draw(list);
         if (_tilt.ShowsIndicator) _tiltIndicator!.Draw(renderer, _tilt.X);
         _adverts!.Draw(renderer, _measurer!);
         _help!.Draw(renderer, _measurer!);

@@ -29,8 +29,11 @@ public sealed class PointerRouter
     /// <summary>Back-buffer pixels per window point (above 1 on high-density displays).</summary>
     public Vector2 PointScale { get; set; } = Vector2.One;
 
-    /// <summary>The open overlay that takes the pointer, or null.</summary>
+    /// <summary>The overlay that takes the pointer while it is open, or null.</summary>
     public IModalOverlay? Modal { get; set; }
+
+    // An overlay may close in the middle of a frame's events (a click on the help panel).
+    private IModalOverlay? OpenModal => Modal is { IsOpen: true } m ? m : null;
 
     /// <summary>The last pointer position in world pixels (for the host's own hover effects).</summary>
     public Vector2 LastWorld { get; private set; } = new(-1, -1);
@@ -61,10 +64,10 @@ public sealed class PointerRouter
                 }
                 break;
             case HostEventKind.Text:
-                if (Modal is null && !string.IsNullOrEmpty(e.Text)) _input.FeedText(e.Text);
+                if (OpenModal is null && !string.IsNullOrEmpty(e.Text)) _input.FeedText(e.Text);
                 break;
             case HostEventKind.Composition:
-                _input.FeedComposition(Modal is null ? e.Text ?? "" : "");
+                _input.FeedComposition(OpenModal is null ? e.Text ?? "" : "");
                 break;
         }
     }
@@ -79,7 +82,7 @@ public sealed class PointerRouter
             return;
         }
         LastWorld = box.ToWorld(px, py);
-        if (Modal is not null) return;
+        if (OpenModal is not null) return;
         if (box.Contains(px, py))
         {
             _inside = true;
@@ -97,10 +100,10 @@ public sealed class PointerRouter
         var box = Letterbox;
         if (!box.Contains(px, py)) return;
         LastWorld = box.ToWorld(px, py);
-        if (Modal is not null)
+        if (OpenModal is { } modal)
         {
             _overlayHeld = true;
-            Modal.PointerDown(LastWorld);
+            modal.PointerDown(LastWorld);
             return;
         }
         if (_gameHeld) return;
@@ -128,7 +131,7 @@ public sealed class PointerRouter
         {
             _overlayHeld = false;
             LastWorld = box.ToWorld(px, py);
-            Modal?.PointerUp(LastWorld);
+            OpenModal?.PointerUp(LastWorld);
         }
     }
 }

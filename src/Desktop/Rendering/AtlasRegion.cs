@@ -27,6 +27,4 @@ public readonly struct AtlasRegion
     public float U1 { get; }
 
     public float V1 { get; }
-
-    public bool IsEmpty => Texture is null;
 }

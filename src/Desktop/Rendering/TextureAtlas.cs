@@ -26,6 +26,7 @@ public sealed class TextureAtlas : IDisposable
     private readonly List<FontAtlas> _pages = new();
     private readonly List<Texture2D> _oversize = new();
     private readonly List<FontSystem> _fonts = new();
+    private readonly Stack<FontAtlas> _spare = new(); // pages dropped by a start-over, reused before new ones
     private readonly byte[] _shapePixels = ShapeBlock.CreatePixels();
 
     public TextureAtlas(GraphicsDevice device)
@@ -98,8 +99,6 @@ public sealed class TextureAtlas : IDisposable
         }
         Generation++;
     }
-
-    private readonly Stack<FontAtlas> _spare = new();
 
     public void Dispose()
     {

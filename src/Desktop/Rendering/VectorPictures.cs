@@ -19,6 +19,23 @@ public sealed class VectorPictures : IDisposable
         _byFile[file] = svg.Picture is null ? new Entry(null, null, "the SVG text does not parse") : new Entry(svg, svg.Picture, null);
     }
 
+    /// <summary>
+    /// Parses files not parsed yet, several at once: parsing is most of the cost of a new screen's
+    /// first frame, and files are independent of each other.
+    /// </summary>
+    public void Preload(IReadOnlyCollection<string> files)
+    {
+        var todo = new List<string>();
+        foreach (var f in files)
+            if (!_byFile.ContainsKey(f) && !todo.Contains(f)) todo.Add(f);
+        if (todo.Count == 0) return;
+        var loaded = new Entry[todo.Count];
+        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i]));
+        for (int i = 0; i < todo.Count; i++) _byFile[todo[i]] = loaded[i];
+    }
+
+    public bool IsLoaded(string file) => _byFile.ContainsKey(file);
+
     /// <summary>The picture of a file, or null with the reason (missing, unreadable, not SVG).</summary>
     public SKPicture? Get(string file, out string? error)
     {

@@ -105,7 +105,11 @@ public sealed class ProgramUnderTest : IDisposable
     {
         try
         {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            if (!_process.HasExited)
+            {
+                _process.Kill(entireProcessTree: true);
+                _process.WaitForExit(10_000); // its window is gone before the next test looks for one
+            }
         }
         catch (InvalidOperationException)
         {

@@ -1,4 +1,3 @@
-using LostEmperor.Testing;
 using SkiaSharp;
 
 namespace LostEmperor.Desktop.Tests.Window;
@@ -18,13 +17,7 @@ public sealed class RenderScreenshotTests : IDisposable
     public RenderScreenshotTests(XServer x)
     {
         _x = x;
-        _assets = Path.Combine(_work, "assets");
-        var render = Directory.CreateDirectory(Path.Combine(_assets, "Render")).FullName;
-        foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Fixtures", "render")))
-            File.Copy(f, Path.Combine(render, Path.GetFileName(f)));
-        var fonts = Directory.CreateDirectory(Path.Combine(_assets, "fonts")).FullName;
-        foreach (var f in Directory.GetFiles(Path.Combine(RepoPaths.Assets, "fonts")))
-            File.Copy(f, Path.Combine(fonts, Path.GetFileName(f)));
+        _assets = FixtureAssets.Create(_work);
     }
 
     public void Dispose() => Directory.Delete(_work, recursive: true);

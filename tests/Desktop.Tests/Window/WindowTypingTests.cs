@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace LostEmperor.Desktop.Tests.Window;
+
+/// <summary>
+/// Text typed on the X keyboard (Chinese included, as xdotool sends it through the X server)
+/// reaches a focused input field through SDL's text events and is drawn.
+/// </summary>
+[Collection(XServerCollection.Name)]
+public sealed class WindowTypingTests : IDisposable
+{
+    // From Fixtures/render/Typing.json.
+    private static readonly Vector2 Field = new(270, 480);
+    private static readonly Vector2 FieldSize = new(400, 80);
+
+    private readonly XServer _x;
+    private readonly string _work = Directory.CreateTempSubdirectory("le-typing-").FullName;
+
+    public WindowTypingTests(XServer x)
+    {
+        _x = x;
+    }
+
+    public void Dispose() => Directory.Delete(_work, recursive: true);
+
+    [Fact]
+    public void Typed_chinese_appears_in_the_clicked_field()
+    {
+        string assets = FixtureAssets.Create(_work);
+        using var game = GameWindow.Open(_x, _work, "--assets", assets, "--scene", "Render/Typing");
+        var (fx, fy, fw, fh) = game.OnScreen(Field, FieldSize);
+        using var before = game.Screenshot();
+        Assert.True(before.DarkPixels(fx, fy, fw, fh) < 20, "the empty field should show only the grey placeholder");
+
+        game.Click(Field);
+        GameWindow.Frames();
+        game.Type("东莞ab");
+        GameWindow.Frames();
+        using var after = game.Screenshot();
+        int dark = after.DarkPixels(fx, fy, fw, fh);
+        Assert.True(dark > 1200, $"the typed text drew only {dark} dark pixels in the field");
+
+        // The two ideographs alone: backspace the Latin letters away and they must still be there.
+        game.Key("BackSpace");
+        game.Key("BackSpace");
+        GameWindow.Frames();
+        using var chinese = game.Screenshot();
+        int left = chinese.DarkPixels(fx, fy, fw, fh);
+        Assert.True(left > 700 && left < dark, $"after two backspaces {left} dark pixels remain (with the letters: {dark})");
+    }
+}
