@@ -73,6 +73,10 @@ def veil(center, name="veil"):
     return rect(name, (W / 2 - center[0], H / 2 - center[1]), (W, H), VEIL)
 
 
+def backdrop(center):
+    return image("backdrop", "UI/menu/bg", (W / 2 - center[0], H / 2 - center[1]), (W, H), raycast=True)
+
+
 def modal(name, panel_sprite, panel_size, title, content, shown=False, center=(W / 2, H / 2 - 20)):
     """A sub-panel: veil, panel picture, a title in the red band, then its content (positions relative to the centre)."""
     pw, ph = panel_size
@@ -261,6 +265,8 @@ def more_games():
         kids.append(button(name, icon, (x, y), (130, 130), children=[
             label("name", title, (0, -86), (170, 40), font=26, bold=True, wrap=False)]))
     panel = modal("MoreGamePanel", "UI/panel/large", (480, 600), "更多游戏", kids, shown=False)
+    # The menu is hidden while a side panel is up: the panel brings the courtyard along behind its veil.
+    panel["children"].insert(0, backdrop((W / 2, H / 2 - 20)))
     panel["components"] = [{"type": "moreGamePanel", "isTap": True,
                             **{n: f"@MoreGamePanel/{n}" for n in ["btnClose", "btnQX1", "btnQX2", "btnRV", "btnWK"]}}]
     return panel
@@ -272,10 +278,11 @@ NOTICE = ("抵制不良游戏，拒绝盗版游戏。\n注意自我保护，谨�
 
 def protect():
     return node("ProtectPanel", (W / 2, H / 2), None, [
+        backdrop((W / 2, H / 2)),
         veil((W / 2, H / 2)),
         image("scroll", "UI/notice/scroll", (0, 0), (460, 560)),
         label("title", "健康游戏忠告", (0, 190), (360, 60), font=40, bold=True, wrap=False),
-        label("txtNotice", NOTICE, (0, 10), (380, 260), font=29),
+        dict(label("txtNotice", NOTICE, (0, 0), (380, 300), font=26), text={**label("x", NOTICE, None, None, font=26)["text"], "lineSpacing": 1.6}),
         close_button("btnClose", (196, 244)),
     ], shown=False, components=[{"type": "protectPanel", "btnClose": "@ProtectPanel/btnClose"}])
 

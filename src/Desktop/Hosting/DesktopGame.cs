@@ -159,7 +159,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _adverts = new AdvertPresenter(_session.Bridge, _session.Options.Ads, _session.Game.ShowNoAdvertNotice, log);
 
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
-        else _session.Game.LoadScene(_session.Options.Scene);
+        else
+        {
+            _session.Game.LoadScene(_session.Options.Scene);
+            if (_session.Options.Goto is { } screen) GoTo(screen);
+        }
         UpdateLetterbox();
         EnsureTarget(force: true);
     }
@@ -308,6 +312,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session.Log.Error($"screenshot {path} could not be written: {e.Message}");
             Console.Error.WriteLine($"screenshot {path} could not be written: {e.Message}");
             FailureExitCode = 1;
+        }
+    }
+
+    /// <summary>Opens the asked-for screen; a screen that cannot open (a level not made yet) is logged and the menu stays.</summary>
+    private void GoTo(string screen)
+    {
+        try
+        {
+            if (LostEmperor.Game.Hosting.ScreenJump.Go(screen) is { } problem) _session.Log.Error("--goto: " + problem);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _session.Log.Error($"--goto {screen}: the screen could not be opened", e);
+            Console.Error.WriteLine($"--goto {screen}: {e.Message}");
         }
     }
 

@@ -28,6 +28,9 @@ public sealed record HostOptions
     /// <summary>The template shown: the game's layout, a screen or a level.</summary>
     public string Scene { get; init; } = DefaultScene;
 
+    /// <summary>A screen of the game to open at start ("chooser", "level:3", "win:3"...); null = the main menu.</summary>
+    public string? Goto { get; init; }
+
     /// <summary>The assets folder; null = found beside the program or up the tree.</summary>
     public string? AssetsDir { get; init; }
 

@@ -62,6 +62,9 @@ public static class OptionParser
                 case "--scene":
                     o = o with { Scene = ParseResourcePath(name, Value(args, ref i, name, inline, "TEMPLATE")) };
                     break;
+                case "--goto":
+                    o = o with { Goto = ParseGoto(Value(args, ref i, name, inline, "SCREEN")) };
+                    break;
                 case "--sprite":
                     o = o with { SpritePath = ParseResourcePath(name, Value(args, ref i, name, inline, "PATH")) };
                     break;
@@ -103,6 +106,9 @@ public static class OptionParser
         if (value.IndexOf('\0') >= 0) throw new OptionsException($"{name}: the folder name holds a NUL character");
         return value;
     }
+
+    private static string ParseGoto(string value) =>
+        LostEmperor.Game.Hosting.ScreenJump.Validate(value) is { } problem ? throw new OptionsException("--goto: " + problem) : value;
 
     private static AdvertMode ParseAds(string value) => value switch
     {

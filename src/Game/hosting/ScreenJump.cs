@@ -14,19 +14,38 @@ public static class ScreenJump
 {
     public static readonly string[] Names = { "menu", "chooser", "more", "notice", "level:N", "win:N", "fail:N" };
 
+    /// <summary>An error text when the target names no screen, else null (checked before anything starts).</summary>
+    public static string? Validate(string target)
+    {
+        Split(target, out string name, out string arg);
+        switch (name)
+        {
+            case "menu" or "chooser" or "more" or "notice":
+                return arg.Length == 0 ? null : $"'{target}': {name} takes no number";
+            case "level" or "win" or "fail":
+                return int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= 36
+                    ? null
+                    : $"'{target}': give a displayed level from 1 to 36, e.g. {name}:1";
+            default:
+                return $"unknown screen '{target}'; known: {string.Join(", ", Names)}";
+        }
+    }
+
+    private static void Split(string target, out string name, out string arg)
+    {
+        int colon = target.IndexOf(':');
+        name = colon < 0 ? target : target[..colon];
+        arg = colon < 0 ? "" : target[(colon + 1)..];
+    }
+
     /// <summary>Returns an error text for an unknown target, or null when the jump was made.</summary>
     public static string? Go(string target)
     {
+        if (Validate(target) is { } invalid) return invalid;
         var ui = UIController.instance;
         var gc = gameController.instance;
         if (ui is null || gc is null) return "the scene has no game registries (use the game's layout)";
-        string name = target, arg = "";
-        int colon = target.IndexOf(':');
-        if (colon >= 0)
-        {
-            name = target[..colon];
-            arg = target[(colon + 1)..];
-        }
+        Split(target, out string name, out string arg);
         switch (name)
         {
             case "menu":
@@ -41,14 +60,13 @@ public static class ScreenJump
                 Show(ui, ui.protectPanel);
                 return null;
             case "level" or "win" or "fail":
-                if (!int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 36)
-                    return $"'{target}': give a displayed level from 1 to 36, e.g. {name}:1";
+                int n = int.Parse(arg, NumberStyles.None, CultureInfo.InvariantCulture);
                 StartLevel(ui, gc, n - 1);
                 if (name == "win") gc.Win();
                 if (name == "fail") gc.Fail();
                 return null;
             default:
-                return $"unknown screen '{target}'; known: {string.Join(", ", Names)}";
+                return null;
         }
     }
 
