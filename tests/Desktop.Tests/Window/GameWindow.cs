@@ -93,6 +93,30 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Moves the pointer through world points with a pause between them, in one xdotool run, as a
+    /// hand following something on screen would (no button held: a mouse hovers).
+    /// </summary>
+    public void MoveAlong(IReadOnlyList<Vector2> world, int pauseMs)
+    {
+        var args = new List<string>();
+        string pause = (pauseMs / 1000.0).ToString("0.000", CultureInfo.InvariantCulture);
+        foreach (var point in world)
+        {
+            var p = Box.ToWindow(point);
+            args.AddRange(new[] { "mousemove", "--window", Id,
+                ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture), "sleep", pause });
+        }
+        Tools.Run(_display, TimeSpan.FromSeconds(30 + world.Count * pauseMs / 1000.0), "xdotool", args.ToArray());
+    }
+
+    /// <summary>Holds a key down for a while on the X keyboard ("Left", "Right").</summary>
+    public void Hold(string key, int ms) => Tools.Run(_display, Slow, "xdotool", "keydown", "--window", Id, key,
+        "sleep", (ms / 1000.0).ToString("0.000", CultureInfo.InvariantCulture), "keyup", "--window", Id, key);
+
+    /// <summary>Waits until the developer log holds a line with the text.</summary>
+    public void WaitForLog(string text, string what) => WaitFor(() => File.Exists(LogFile) && ReadShared(LogFile).Contains(text), what);
+
+    /// <summary>
     /// Types on the X keyboard. xdotool binds each character missing from the keymap (every Chinese
     /// one) to a spare key just for that keystroke; the long delay keeps the binding in place until
     /// the program, which reads X events once a frame, has seen it.

@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace LostEmperor.Desktop.Tests.Window;
+
+/// <summary>
+/// The game itself in a real window, played through real X events from a fresh data folder:
+/// main menu → chooser → level 1, whose clock is turned back by following the minute hand's knob
+/// with the mouse, to the success panel and the unlock in settings.json; and level 6 through the
+/// tilt keys. Set LE_SHOTS=folder to keep the screenshots for a look.
+/// </summary>
+[Collection(XServerCollection.Name)]
+public sealed class GamePlayWindowTests : IDisposable
+{
+    // Places in the layout (assets/Layout/Game.json, made by tools/layout/make_game_layout.py) and level 1.
+    private static readonly Vector2 PlayButton = new(270, 350);
+    private static readonly Vector2 PlayButtonSide = new(160, 350);
+    private static readonly Vector2 FirstTile = new(160, 625);
+    private static readonly Vector2 SecondTileEdge = new(300, 545);
+    private static readonly Vector2 ClockCentre = new(270, 430);
+    private const float KnobRadius = 172;
+    private static readonly Vector2 NextLevelSide = new(165, 330);
+
+    private readonly XServer _x;
+    private readonly string _work = Directory.CreateTempSubdirectory("le-play-").FullName;
+
+    public GamePlayWindowTests(XServer x)
+    {
+        _x = x;
+    }
+
+    public void Dispose() => Directory.Delete(_work, recursive: true);
+
+    [Fact]
+    public void Level_1_is_played_from_the_main_menu_by_following_the_knob_and_level_2_unlocks()
+    {
+        using var game = GameWindow.Open(_x, _work, "--ads", "refuse");
+
+        using (var menu = Keep(game.Screenshot(), "1-menu"))
+            AssertColour(menu, game, PlayButtonSide, c => c.Green > c.Red + 40 && c.Green > c.Blue + 40, "the green play button");
+
+        game.Click(PlayButton);
+        GameWindow.Frames();
+        using (var chooser = Keep(game.Screenshot(), "2-chooser"))
+            AssertColour(chooser, game, SecondTileEdge, c => Math.Abs(c.Red - c.Blue) < 30, "a grey locked tile for level 2");
+
+        game.Click(FirstTile);
+        GameWindow.Frames();
+        using (var level = Keep(game.Screenshot(), "3-level1"))
+            AssertColour(level, game, ClockCentre + new Vector2(0, 2), c => c.Red > 170 && c.Red > c.Blue + 60, "the gold cap of the clock");
+
+        // Circle anticlockwise, 2° every 30 ms, until the clock has turned back three times: the hand
+        // turns only while the knob is under the pointer, so it keeps just behind the mouse; should a
+        // slow machine let the mouse run ahead, the next lap picks the knob up where it stopped.
+        var lap = new List<Vector2>();
+        for (float a = 0; a < 360; a += 2)
+        {
+            float r = a * MathF.PI / 180f;
+            lap.Add(ClockCentre + KnobRadius * new Vector2(-MathF.Sin(r), MathF.Cos(r)));
+        }
+        for (int laps = 0; laps < 8 && !GameWindow.ReadShared(game.LogFile).Contains("INFO  WIN"); laps++)
+            game.MoveAlong(lap, pauseMs: 30);
+        game.WaitForLog("INFO  WIN", "the win of level 1");
+        // The success panel comes one second of game time after the win.
+        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "4-success"))
+            Assert.NotNull(won);
+
+        string store = Path.Combine(game.DataDir, "settings.json");
+        using var json = JsonDocument.Parse(GameWindow.ReadShared(store));
+        Assert.Equal(1, json.RootElement.GetProperty("LEVEL1").GetInt32());
+        Assert.Equal(20, json.RootElement.GetProperty("COIN").GetInt32());
+        game.Program.Terminate();
+        Assert.Equal(0, game.Program.WaitForExit(GameWindow.Slow));
+    }
+
+    [Fact]
+    public void Level_6_is_won_with_the_tilt_keys_and_a_click()
+    {
+        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:6");
+        game.Hold("Left", 600);
+        using (var tilted = Keep(game.Screenshot(), "6-tilt"))
+            Assert.NotNull(tilted);
+        using var standing = game.Screenshot();
+        game.Hold("Right", 600);
+        // The pot falls on the aunt and she lies on the floor: wait until the floor there has changed.
+        var (fx, fy, fw, fh) = game.OnScreen(FallenAunt, new Vector2(200, 90));
+        game.WaitFor(() =>
+        {
+            using var now = game.Screenshot();
+            return standing.Changed(now, fx, fy, fw, fh) > 0.2;
+        }, "the knocked-over aunt");
+        game.Click(new Vector2(100, 345)); // the emperor starts walking out
+        game.WaitForLog("INFO  WIN", "the win of level 6");
+        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "6-success"))
+            Assert.NotNull(won);
+        using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
+        Assert.Equal(1, json.RootElement.GetProperty("LEVEL6").GetInt32());
+    }
+
+    private static readonly Vector2 FallenAunt = new(385, 165);
+
+    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
+
+    /// <summary>Screenshots until the colour shows at the point (the game runs in its own time); returns that screenshot.</summary>
+    private static Picture WaitForColour(GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
+    {
+        Picture? found = null;
+        game.WaitFor(() =>
+        {
+            var shot = game.Screenshot();
+            var (x, y) = game.OnScreen(world);
+            if (test(shot[x, y]))
+            {
+                found = shot;
+                return true;
+            }
+            shot.Dispose();
+            return false;
+        }, what);
+        return found!;
+    }
+
+    private static void AssertColour(Picture shot, GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
+    {
+        var (x, y) = game.OnScreen(world);
+        var c = shot[x, y];
+        Assert.True(test(c), $"expected {what} at world {world} (screen {x},{y}), found {c}; screenshot {shot.File}");
+    }
+
+    private static Picture Keep(Picture shot, string name)
+    {
+        string? keep = Environment.GetEnvironmentVariable("LE_SHOTS");
+        if (!string.IsNullOrEmpty(keep))
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(shot.File, Path.Combine(keep, name + ".png"), overwrite: true);
+        }
+        return shot;
+    }
+}
