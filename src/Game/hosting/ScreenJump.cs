@@ -8,7 +8,8 @@ namespace LostEmperor.Game.Hosting;
 /// Puts a freshly started game on a named screen, for the asset viewer's screenshots and for looking
 /// at one level without playing the ones before it: "menu", "chooser", "more", "notice",
 /// "level:N" (displayed level N running), "win:N" and "fail:N" (level N just ended). Levels are
-/// started the way the chooser starts an unlocked one; nothing is written to the store.
+/// started the way the chooser starts an unlocked one, without looking at their unlock keys; a
+/// "win:N" jump is a real win and unlocks the next level.
 /// </summary>
 public static class ScreenJump
 {

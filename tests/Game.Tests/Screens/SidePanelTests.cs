@@ -104,3 +104,33 @@ public class SidePanelDesktopTests : GameTest
         Assert.True(notice.Shown);
     }
 }
+
+public class ScreenJumpTests : GameTest
+{
+    [Theory]
+    [InlineData("level:0")]
+    [InlineData("level:37")]
+    [InlineData("level:x")]
+    [InlineData("chooser:2")]
+    [InlineData("shop")]
+    public void Unknown_screens_are_refused_with_the_known_ones_named(string target)
+    {
+        var problem = LostEmperor.Game.Hosting.ScreenJump.Validate(target);
+        Assert.NotNull(problem);
+        Assert.Contains(target, problem);
+        Assert.Equal(problem, LostEmperor.Game.Hosting.ScreenJump.Go(target));
+        Assert.True(Shown(Menu));
+    }
+
+    [Fact]
+    public void A_level_can_be_opened_just_after_its_win()
+    {
+        Assert.Null(LostEmperor.Game.Hosting.ScreenJump.Go("win:3"));
+        Assert.Equal(2, Gc.level);
+        Assert.Equal("关卡 3", TextOf(Hud + "/txtLevel"));
+        Host.Step(30);
+        Assert.True(Shown(GamePanel + "/win"));
+        Assert.False(Shown(Menu));
+        Assert.Equal(1, Host.StoreInt("LEVEL3")); // the win unlocks the next level, as a real win does
+    }
+}
