@@ -5,6 +5,7 @@ namespace LostEmperor.Game.Tests.Screens;
 public class LevelFlowTests : GameTest
 {
     private const string Pause = GamePanel + "/pauseObj";
+    private const string Prompt = GamePanel + "/promptObj";
 
     public LevelFlowTests()
     {
@@ -85,27 +86,38 @@ public class LevelFlowTests : GameTest
     }
 
     [Fact]
-    public void Next_level_goes_on_to_the_following_template_and_a_missing_one_is_a_clear_contained_error()
+    public void Next_level_goes_on_to_the_following_template()
     {
         Gc.Win();
         Host.Step(30);
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.Equal("level++", Host.HostMessages()[^1]);
         Assert.Equal(1, Gc.level);
-        if (Host.Resources.TryLoadTemplate("Level/Level2", out _))
-        {
-            Assert.Equal("关卡 2", TextOf(Hud + "/txtLevel"));
-            Assert.Equal(gameMode.game, gameController.currentMode);
-        }
-        else
-        {
-            var error = Assert.Single(Host.LoggedErrors());
-            Assert.Contains("Level/Level2", error);
-            // The game stays usable: the pause panel still leads back to the chooser.
-            Tap(Hud + "/btnPause");
-            Tap(Pause + "/btnPauseChoseLevel");
-            Assert.True(Shown(Chooser));
-        }
+        Assert.Equal("关卡 2", TextOf(Hud + "/txtLevel"));
+        Assert.Equal(gameMode.game, gameController.currentMode);
+        Assert.Equal("Level2", Gc.levelPre!.Name);
+        Assert.False(Host.Find(Prompt).Shown || Host.Find(GamePanel + "/win").Shown);
+    }
+
+    [Fact]
+    public void A_level_template_that_is_not_there_is_a_clear_logged_error_and_the_game_stays_usable()
+    {
+        const string missing = "Level/Level36";
+        Assert.False(Host.Resources.TryLoadTemplate(missing, out _), "this test needs a level whose template is not made yet");
+        Gc.level = 34;
+        Gc.Win();
+        Host.Step(30);
+        Tap(GamePanel + "/win/btnWinNextLevel");
+        var error = Assert.Single(Host.LoggedErrors());
+        Assert.Contains(missing, error);
+        Assert.Contains("assets/Level/Level36.json", error);
+        // The pause panel still leads back to the chooser, and a level that exists still plays.
+        Tap(Hud + "/btnPause");
+        Tap(Pause + "/btnPauseChoseLevel");
+        Assert.True(Shown(Chooser));
+        StartLevel(0);
+        Assert.Equal(gameMode.game, gameController.currentMode);
+        Assert.Equal("Level1", Gc.levelPre!.Name);
     }
 
     [Fact]
