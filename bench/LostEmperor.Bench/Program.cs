@@ -30,7 +30,9 @@ var scenes = new (string Scene, string? Jump)[]
 
 Console.WriteLine("headless frame loop (Release, after 300 warm-up frames, 3000 measured)");
 Console.WriteLine($"{"scene",-32} {"µs/frame",10} {"bytes/frame",12} {"pictures",9}");
-foreach (var (scene, jump) in scenes)
+var headlessScenes = new List<(string Scene, string? Jump)>(scenes);
+for (int level = 2; level <= 9; level++) headlessScenes.Add(("Layout/Game", "level:" + level));
+foreach (var (scene, jump) in headlessScenes)
 {
     var r = HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,12:0.0} {r.Pictures,9}"));
