@@ -216,13 +216,14 @@ def chooser():
         image("bg", "UI/chooser/bg", (W / 2, H / 2), (W, H), raycast=True),
         image("ribbon", "UI/menu/title_ribbon", (W / 2, 860), (360, 102), raycast=False),
         label("title", "选择关卡", (W / 2, 864), (300, 60), font=42, color=WHITE, outline=3, bold=True, wrap=False),
-        node("page", (W / 2, 500), None, tiles),
-        button("btnLeft", "UI/button/arrow_left", (150, 150), (84, 84)),
-        button("btnRight", "UI/button/arrow_right", (390, 150), (84, 84)),
-        label("swipeHint", "左右滑动翻页", (W / 2, 150), (160, 40), font=22, color=DARK, wrap=False),
+        node("page", (W / 2, 530), None, tiles),
+        button("btnLeft", "UI/button/arrow_left", (150, 184), (84, 84)),
+        button("btnRight", "UI/button/arrow_right", (390, 184), (84, 84)),
+        label("txtPage", "1 / 9", (W / 2, 194), (140, 40), font=30, color=DARK, bold=True, wrap=False),
+        label("swipeHint", "左右滑动翻页", (W / 2, 160), (160, 30), font=20, color=DARK, wrap=False),
         close_button("btnClose", (490, 900)),
         trial,
-    ], shown=False)
+    ], shown=False, components=[{"type": "ChooserPageLabel", "chooser": "@Canvas", "txtPage": "@Canvas/ChoseLevelPanel/txtPage"}])
 
 
 def chooser_refs():

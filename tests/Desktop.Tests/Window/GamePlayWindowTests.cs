@@ -16,8 +16,8 @@ public sealed class GamePlayWindowTests : IDisposable
     // Places in the layout (assets/Layout/Game.json, made by tools/layout/make_game_layout.py) and level 1.
     private static readonly Vector2 PlayButton = new(270, 350);
     private static readonly Vector2 PlayButtonSide = new(160, 350);
-    private static readonly Vector2 FirstTile = new(160, 625);
-    private static readonly Vector2 SecondTileEdge = new(300, 545);
+    private static readonly Vector2 FirstTile = new(160, 655);
+    private static readonly Vector2 SecondTileEdge = new(300, 575);
     private static readonly Vector2 ClockCentre = new(270, 430);
     private const float KnobRadius = 172;
     private static readonly Vector2 NextLevelSide = new(165, 330);

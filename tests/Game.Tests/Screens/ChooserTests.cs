@@ -122,6 +122,17 @@ public class ChooserTests : GameTest
     }
 
     [Fact]
+    public void The_page_label_follows_buttons_and_swipes()
+    {
+        Assert.Equal("1 / 9", TextOf(Chooser + "/txtPage"));
+        Tap(Chooser + "/btnRight");
+        Assert.Equal("2 / 9", TextOf(Chooser + "/txtPage"));
+        Host.Drag(V(450, 300), V(100, 300), frames: 4);
+        Host.Step();
+        Assert.Equal("3 / 9", TextOf(Chooser + "/txtPage"));
+    }
+
+    [Fact]
     public void The_close_button_returns_to_the_main_menu_and_the_page_is_kept()
     {
         Tap(Chooser + "/btnRight");
