@@ -5,7 +5,8 @@ the level number the game draws; the level's emblem (drawn in a 72 box) fills th
 A closed tile is the same drawing with every colour greyed and darkened, and a gold padlock badge
 that overlaps the disc's lower right, so a number drawn on the disc stays readable.
 """
-from svg import Svg, rect, circle, ellipse, path, g, ink, move, OUTLINE
+from common.svgkit import rect, circle, ellipse, path, g, ink, at, OUTLINE
+from common.svg import Svg
 from colour import CREAM, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, PINK, light, dark, mix, locked
 import emblems
 
@@ -34,7 +35,7 @@ def tile_base(s):
 
 def emblem(n):
     x, y = EMBLEM_BOX
-    return move(emblems.EMBLEMS[n](), x, y, EMBLEM_SCALE)
+    return at(emblems.EMBLEMS[n](), x, y, EMBLEM_SCALE)
 
 
 def padlock(cx, cy):
@@ -63,7 +64,7 @@ def closed_tile(n):
     # Greying the whole drawing (gradient stops included) needs no filter at run time.
     s.defs = [locked(d) for d in s.defs]
     s.parts = [locked(p) for p in s.parts]
-    s.add(move(padlock(0, 0), 150, 104, 0.8))
+    s.add(at(padlock(0, 0), 150, 104, 0.8))
     return s
 
 

@@ -1,5 +1,5 @@
 """The old square-holed coin, shared by the HUD and the level emblems that pay with one."""
-from svg import g, circle, path, ink, OUTLINE
+from common.svgkit import g, circle, path, ink, OUTLINE
 from colour import COIN, COIN_SHADE, COIN_RIM
 
 

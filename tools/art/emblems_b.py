@@ -1,5 +1,5 @@
 """Level emblems 13–24 (72 × 72 box each)."""
-from svg import g, path, circle, rect, ellipse, line, shadow, ink, OUTLINE
+from common.svgkit import g, path, circle, rect, ellipse, line, shadow, ink, OUTLINE
 from colour import (CREAM, TRIM, HAT, SKIN, ROBE, ROBE_SHADE, COIN, COIN_SHADE, COIN_RIM, GRASS, TRUNK, WOOD,
     WOOD_DARK, STEEL, SCREEN, CONFIRM, ACTION, DANGER, NEUTRAL, SKY_TOP, NIGHT_TOP, NIGHT_LOW, MOON, PINK,
     dark)

@@ -1,5 +1,5 @@
 """Level emblems 25–36 (72 × 72 box each)."""
-from svg import g, path, circle, rect, ellipse, shadow, ink, OUTLINE
+from common.svgkit import g, path, circle, rect, ellipse, shadow, ink, OUTLINE
 from colour import (CREAM, TRIM, SKIN, COIN, COIN_SHADE, COIN_RIM, GRASS, TREE, WOOD, WOOD_DARK, STEEL,
     SCREEN, CONFIRM, ACTION, DANGER, NEUTRAL, SKY_TOP, MOON, PINK, light, dark)
 from emblem_kit import O, T, arc_arrow, star, sparkle, face_dots

@@ -5,19 +5,17 @@ Run from anywhere: python3 tools/art/make_ui_art.py [--out DIR]
 Each picture is checked before it is written (size attributes, viewBox, no text, no
 bitmaps, no filters), so a broken drawing stops the run instead of reaching the game.
 """
-import argparse
 import os
 import sys
 
-# Running the generator should leave no caches in the source tree.
-sys.dont_write_bytecode = True
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
 
 import panels, buttons, hud, menu, chooser, side  # noqa: E402
-from svg_lint import lint  # noqa: E402
+from common.output import out_folder, save_all  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 MODULES = (panels, buttons, hud, menu, chooser, side)
+# The UI pictures have always been held to a tighter cap than the levels' scenes.
+MAX_BYTES = 60_000
 
 
 def collect():
@@ -75,22 +73,12 @@ def readme(items):
 
 
 def main():
-    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
-    ap.add_argument("--out", default=os.path.join(ROOT, "assets", "UI"))
-    args = ap.parse_args()
+    out = out_folder(__doc__, "UI")
     items = collect()
-    total = 0
-    for name, svg, _ in items:
-        text = svg.text()
-        lint(name, text, svg.width, svg.height)
-        target = os.path.join(args.out, name + ".svg")
-        os.makedirs(os.path.dirname(target), exist_ok=True)
-        with open(target, "w", encoding="utf-8") as f:
-            f.write(text)
-        total += len(text.encode())
-    with open(os.path.join(args.out, "README.md"), "w", encoding="utf-8") as f:
+    total = save_all(out, items, MAX_BYTES)
+    with open(os.path.join(out, "README.md"), "w", encoding="utf-8") as f:
         f.write(readme(items))
-    print(f"wrote {len(items)} SVGs ({total // 1024} KiB) to {args.out}")
+    print(f"wrote {len(items)} SVGs ({total // 1024} KiB) to {out}")
 
 
 if __name__ == "__main__":

@@ -4,7 +4,8 @@ Layout of the 540 × 960 screen: y 0–260 is calm sky for the title, the palace
 emperor fill y 260–560, and y 560–860 is low-contrast paving behind three stacked buttons;
 props stand only at the sides and the bottom corners.
 """
-from svg import Svg, rect, circle, ellipse, path, g, line, shadow, ink, poly, OUTLINE
+from common.svgkit import rect, circle, ellipse, path, g, line, shadow, ink, poly, OUTLINE
+from common.svg import Svg
 from colour import (SKY_TOP, SKY_LOW, COIN, COIN_SHADE, COIN_RIM, TRIM, GRASS, TREE, STONE, MOON, PINK,
     light, dark, mix)
 from emperor import emperor

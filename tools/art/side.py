@@ -1,5 +1,6 @@
 """Side screens: more-games icons, the notice scroll and the trial-play badge."""
-from svg import Svg, rect, circle, ellipse, path, g, line, ink, OUTLINE
+from common.svgkit import rect, circle, ellipse, path, g, line, ink, OUTLINE
+from common.svg import Svg
 from colour import (CREAM, TRIM, COIN, COIN_SHADE, ACTION, CONFIRM, DANGER, SCREEN, WOOD, WOOD_DARK, PINK,
     MOON, CHEEK, light, dark)
 from buttons import white_shape

@@ -7,19 +7,16 @@ no text or filters, #rrggbb colours, a byte cap) so a drawing mistake stops the 
 named instead of reaching the game.
 """
 import os
-import re
 import sys
-import xml.etree.ElementTree as ET
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
 
-from svgkit import document  # noqa: E402
+from common.svgkit import document  # noqa: E402
+from common.output import ASSETS, save  # noqa: E402
 import study, tunnel, clock, hands  # noqa: E402,E401
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-OUT = os.path.join(ROOT, "assets", "Level1")
-FORBIDDEN = {"text", "tspan", "image", "filter", "style", "font", "foreignObject", "use"}
-MAX_BYTES = 80_000
+OUT = os.path.join(ASSETS, "Level1")
 
 
 def _pivot_note(size, pivot):
@@ -46,36 +43,12 @@ ASSETS = [
 ]
 
 
-def lint(name, text, width, height):
-    where = f"assets/Level1/{name}.svg"
-    try:
-        root = ET.fromstring(text)
-    except ET.ParseError as e:
-        sys.exit(f"make_level01: {where} is not well-formed XML ({e}); fix the code that draws it")
-    if root.get("width") != str(width) or root.get("height") != str(height) \
-            or root.get("viewBox") != f"0 0 {width} {height}":
-        sys.exit(f"make_level01: {where} has size {root.get('width')}x{root.get('height')} viewBox "
-                 f"{root.get('viewBox')}; it must be {width}x{height} with viewBox 0 0 {width} {height}")
-    for node in root.iter():
-        tag = node.tag.split("}")[-1]
-        if tag in FORBIDDEN:
-            sys.exit(f"make_level01: {where} contains <{tag}>; draw with plain shapes, words are game labels")
-    short = re.search(r"#[0-9a-fA-F]{3}\b(?![0-9a-fA-F])", text)
-    if short:
-        sys.exit(f"make_level01: {where} uses the short colour {short.group(0)}; write #rrggbb")
-    if len(text.encode()) > MAX_BYTES:
-        sys.exit(f"make_level01: {where} is {len(text.encode())} bytes; simplify it below {MAX_BYTES}")
-
-
 def main():
-    os.makedirs(OUT, exist_ok=True)
     rows = []
     for name, (w, h), draw, use in ASSETS:
         defs, body = draw()
         text = document(w, h, body, defs)
-        lint(name, text, w, h)
-        with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
-            f.write(text)
+        save(OUT, name, text, w, h)
         rows.append(f"| `Level1/{name}` | {w}×{h} | {use} |")
         print(f"Level1/{name}.svg  {w}x{h}  {len(text.encode())} bytes")
     readme = ("# Level 1 art\n\n"

@@ -12,12 +12,13 @@ import shutil
 import subprocess
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
 import hands  # noqa: E402
+from common.output import ASSETS  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-ART = os.path.join(ROOT, "assets", "Level1")
-HUD = os.path.join(ROOT, "assets", "UI", "hud", "bar.svg")
+ART = os.path.join(ASSETS, "Level1")
+HUD = os.path.join(ASSETS, "UI", "hud", "bar.svg")
 
 
 def nested(file, prefix):

@@ -6,9 +6,9 @@ moon window top right, a red lacquer cabinet bottom right and the emperor bottom
 """
 import math
 
-from svgkit import g, path, rect, circle, ellipse, ink, linear, shadow, fmt, OUTLINE
+from common.svgkit import g, path, rect, circle, ellipse, ink, linear, shadow, fmt, OUTLINE
 from palette import (WALL, WALL_SHADE, WOOD, WOOD_DARK, LACQUER, LACQUER_DARK, TRIM, GOLD, GOLD_SHADE,
-                     GOLD_RIM, GOLD_LIGHT, SKY_TOP, SKY_LOW, CREAM, INK_WASH, WHITE, mix, light, dark)
+                     GOLD_RIM, GOLD_LIGHT, SKY_TOP, SKY_LOW, INK_WASH, WHITE, mix, light, dark)
 import emperor
 
 W, H = 540, 860

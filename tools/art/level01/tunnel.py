@@ -7,7 +7,7 @@ spaced wider outwards give depth; streaks and small clock sparkles are swept alo
 import math
 import random
 
-from svgkit import g, path, rect, circle, ink, radial, smooth, fmt, OUTLINE
+from common.svgkit import g, path, rect, circle, radial, smooth, fmt
 from palette import (TUNNEL_DEEP, TUNNEL_INDIGO, TUNNEL_PURPLE, TUNNEL_VIOLET, TUNNEL_BLUE, TUNNEL_TEAL,
                      TUNNEL_GLOW, GOLD_LIGHT, WHITE)
 import emperor

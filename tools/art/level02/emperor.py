@@ -4,8 +4,9 @@ Figure units: the origin is the point on the ground between his feet, y grows do
 about 240 units tall standing (the head, a third of that, with the black winged hat on top). Chibi
 arms are short, so the raised and stretched arms of the I and 7 poses are drawn a little longer.
 """
+from common import emperor_parts as parts_of
 from kit import (OUTLINE, SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, COIN, g, path, circle,
-                 ellipse, shadow, ink, tube, light, dark)
+                 ellipse, shadow, ink, tube, light)
 
 # What each pose covers in figure units (x0, y0, x1, y1 boxes): the walls' holes are cut round these.
 EXTENTS = {
@@ -27,7 +28,7 @@ def emperor(pose="stand", x=0.0, y=0.0, scale=1.0, look=0, mood="worried"):
     if sit:
         parts += _legs_out()
     else:
-        parts.append(path("M-34 -1Q-38 -16 -24 -18H-7V-1Z M34 -1Q38 -16 24 -18H7V-1Z", fill=HAT, **ink(4)))
+        parts.append(parts_of.boots())
     parts.append(_robe(lift))
     for d, colour in front:
         parts.append(_sleeve(d, colour))
@@ -86,28 +87,9 @@ def _legs_out():
 
 
 def _robe(lift):
-    o = ink(4)
-    dy = lift
-    robe = ("M-24 -130Q-40 -126 -42 -112L-54 -26Q-56 -14 -44 -14Q-30 -8 -16 -14Q0 -8 16 -14"
-            "Q30 -8 44 -14Q56 -14 54 -26L42 -112Q40 -126 24 -130Z")
-    shade = "M14 -128Q36 -124 40 -110L52 -28Q53 -18 44 -16Q34 -11 22 -14L26 -60Q28 -100 14 -128Z"
-    hem = ("M-52 -34Q-30 -26 0 -28Q30 -26 53 -34L54 -26Q56 -14 44 -14Q30 -8 16 -14Q0 -8 -16 -14"
-           "Q-30 -8 -44 -14Q-56 -14 -54 -26Z")
-    parts = [path(robe, fill=ROBE), path(shade, fill=ROBE_SHADE), path(hem, fill=TRIM),
-             path("M-44 -22q6 -6 12 0q6 -6 12 0M-8 -21q6 -6 12 0q6 -6 12 0M26 -22q6 -6 12 0", fill="none",
-                  stroke=COIN, stroke_width=2.5, stroke_linecap="round"),
-             path(robe, fill="none", **o),
-             # Belt, buckle and the small round dragon emblem on the chest.
-             path("M-47 -76Q0 -66 47 -76L48 -64Q0 -54 -48 -64Z", fill=TRIM, **ink(3)),
-             ellipse(0, -63, 8, 6, fill=COIN, **ink(2.5)),
-             circle(0, -98, 15, fill=COIN, **ink(3)),
-             circle(0, -98, 10.5, fill="none", stroke=TRIM, stroke_width=2),
-             path("M-6 -92Q-9 -100 -3 -103Q4 -106 5 -99Q5 -94 0 -95Q-2 -98 1 -99", fill="none", stroke=TRIM,
-                  stroke_width=2.5, stroke_linecap="round"),
-             # Round red collar.
-             path("M-26 -130Q0 -116 26 -130Q20 -118 0 -114Q-20 -118 -26 -130Z", fill=dark(TRIM, 0.15)),
-             path("M-28 -131Q0 -112 28 -131Q24 -112 0 -108Q-24 -112 -28 -131Z", fill=TRIM, **ink(3))]
-    return g(parts, transform=f"translate(0 {dy})") if dy else g(parts)
+    """The shared robe, emblem and collar (common/emperor_parts.py); sitting, they sit `lift` lower."""
+    parts = parts_of.robe() + parts_of.belt() + parts_of.collar()
+    return g(parts, transform=f"translate(0 {lift})") if lift else g(parts)
 
 
 def _head(cx, cy, look, mood):

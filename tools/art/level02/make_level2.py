@@ -8,12 +8,17 @@ size, at (120, 100) inside the 480 x 520 wall, so each hole is cut round the pos
 import math
 import os
 import random
+import sys
 
-from kit import (OUTLINE, STONE, ACTION, svg, write, rect, circle, ellipse, path, line, g, ink, linear, radial,
-                 rounded_polygon, shadow, light, dark, mix)
-from emperor import emperor, EXTENTS
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "..", "..", "assets", "Level2")
+from kit import (STONE, ACTION, document, rect, circle, ellipse, path, line, g, ink, linear, radial,  # noqa: E402
+                 rounded_polygon, light, dark, mix)
+from emperor import emperor, EXTENTS  # noqa: E402
+from common.output import ASSETS, save  # noqa: E402
+
+OUT = os.path.join(ASSETS, "Level2")
 W, H = 540, 860
 VP = (270, 140)            # the far end of the tunnel (world 270, 720): where walls appear
 POSE_W, POSE_H = 240, 320
@@ -37,7 +42,7 @@ def pose_svg(pose):
     ox, oy = pose_origin(pose)
     look = -1 if pose == "7" else 0
     mood = "worried" if pose == "stand" else "firm"
-    return svg(POSE_W, POSE_H, [emperor(pose, ox, oy, POSE_SCALE, look=look, mood=mood)])
+    return document(POSE_W, POSE_H, [emperor(pose, ox, oy, POSE_SCALE, look=look, mood=mood)])
 
 
 def hole_boxes(pose):
@@ -119,7 +124,7 @@ def wall_svg(pose):
     body.append(path(hole, fill="none", stroke="#ffe066", stroke_width=9, stroke_linejoin="round"))
     body.append(path(hole, fill="none", **ink(4)))
     body.append(path(outer, fill="none", **ink(5)))
-    return svg(WALL_W, WALL_H, body, defs)
+    return document(WALL_W, WALL_H, body, defs)
 
 
 def _star(cx, cy, r, colour, opacity):
@@ -196,24 +201,24 @@ def tunnel_svg():
     body.append(ellipse(270, 640, 190, 46, fill="url(#pool)"))
     body.append(rect(0, 712, W, 148, fill="#1d1f52", fill_opacity=0.35))
     body.append(line(0, 712, W, 712, stroke="#e6ecff", stroke_opacity=0.4, stroke_width=3))
-    return svg(W, H, body, defs)
+    return document(W, H, body, defs)
 
 
 def button_svg():
     """A blank orange pose button (150 x 96); the letter is a label drawn by the game."""
     w, h = 150, 96
-    return svg(w, h, [rect(4, 10, w - 8, h - 12, rx=18, fill=dark(ACTION, 0.3), **ink(4)),
+    return document(w, h, [rect(4, 10, w - 8, h - 12, rx=18, fill=dark(ACTION, 0.3), **ink(4)),
                       rect(4, 4, w - 8, h - 16, rx=18, fill=ACTION, **ink(4)),
                       rect(16, 12, w - 32, 14, rx=7, fill=light(ACTION, 0.35))])
 
 
 def main():
-    write(OUT, "tunnel", tunnel_svg())
+    save(OUT, "tunnel", tunnel_svg())
     for i, pose in enumerate(POSES):
-        write(OUT, f"hs{i}", pose_svg(pose))
+        save(OUT, f"hs{i}", pose_svg(pose))
     for k, pose in enumerate(POSES[1:], start=1):
-        write(OUT, f"wall{k}", wall_svg(pose))
-    write(OUT, "btn", button_svg())
+        save(OUT, f"wall{k}", wall_svg(pose))
+    save(OUT, "btn", button_svg())
 
 
 if __name__ == "__main__":

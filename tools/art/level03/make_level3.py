@@ -9,14 +9,17 @@ import os
 import random
 import sys
 
-sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "level02"))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level02"))
 
-from kit import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, CONFIRM, COIN, COIN_SHADE,
-                 COIN_RIM, TRIM, HAT, svg, write, rect, circle, ellipse, path, line, g, ink, linear, shadow,
+from kit import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, CONFIRM,  # noqa: E402
+                 COIN, COIN_SHADE, COIN_RIM, TRIM, document, rect, circle, path, line, ink, linear, shadow,
                  light, dark, mix, rounded_polygon)
-from emperor import emperor
+from emperor import emperor  # noqa: E402
+from common.output import ASSETS, save  # noqa: E402
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "..", "..", "assets", "Level3")
+OUT = os.path.join(ASSETS, "Level3")
 W, H = 540, 860
 ROAD_TOP, ROAD_BOTTOM = 400, 640     # svg y; the bus rides with its wheels near y 605
 CURB = 652
@@ -92,7 +95,7 @@ def street_svg():
     for fx in (40, 70, 100, 130):
         b.append(circle(fx, 758, 8, fill="#f48fb1", stroke=OUTLINE, stroke_width=2))
         b.append(circle(fx, 758, 3, fill=COIN))
-    return svg(W, H, b, defs)
+    return document(W, H, b, defs)
 
 
 def bus_svg():
@@ -129,7 +132,7 @@ def bus_svg():
     for wx in (78, 224):
         b.append(circle(wx, 162, 24, fill="#2b2b2b", **o))
         b.append(circle(wx, 162, 10, fill="#c9d2dc", **ink(3)))
-    return svg(w, h, b)
+    return document(w, h, b)
 
 
 def coinbox_svg():
@@ -142,7 +145,7 @@ def coinbox_svg():
          rect(17, 31, 6, 6, fill=COIN_RIM),
          path("M20 2L20 9M15 5L20 10L25 5", fill="none", stroke="#ffffff", stroke_width=3, stroke_linecap="round",
               stroke_linejoin="round")]
-    return svg(w, h, b)
+    return document(w, h, b)
 
 
 def stop_sign_svg():
@@ -157,20 +160,20 @@ def stop_sign_svg():
          rect(24, 29, 8, 7, rx=1.5, fill=GLASS),
          rect(35, 29, 8, 7, rx=1.5, fill=GLASS),
          circle(26, 45, 3.5, fill=OUTLINE), circle(44, 45, 3.5, fill=OUTLINE)]
-    return svg(w, h, b)
+    return document(w, h, b)
 
 
 def emperor_svg():
     """The emperor waiting at the stop (110 x 150), the same figure as level 2's at a smaller size."""
-    return svg(110, 150, [emperor("stand", 55, 144, 0.56, mood="worried")])
+    return document(110, 150, [emperor("stand", 55, 144, 0.56, mood="worried")])
 
 
 def main():
-    write(OUT, "street", street_svg())
-    write(OUT, "bus", bus_svg())
-    write(OUT, "coinbox", coinbox_svg())
-    write(OUT, "stop", stop_sign_svg())
-    write(OUT, "emperor", emperor_svg())
+    save(OUT, "street", street_svg())
+    save(OUT, "bus", bus_svg())
+    save(OUT, "coinbox", coinbox_svg())
+    save(OUT, "stop", stop_sign_svg())
+    save(OUT, "emperor", emperor_svg())
 
 
 if __name__ == "__main__":

@@ -4,9 +4,10 @@ Each figure is drawn around the point between its feet (y grows downwards, as in
 picture can stand it on its shadow. The emperor is about 230 units tall with a head a third of
 that, as on the game's other screens; the adults are chibi too (290 units, head about a third).
 """
-from svg import g, path, ellipse, circle, rect, shadow, ink, move, OUTLINE
-from colour import (SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, COIN, PINK,
-                    light, dark)
+from common.svgkit import g, path, ellipse, circle, rect, shadow, ink, at, OUTLINE
+from common.svg import Svg
+from common import emperor_parts as parts_of
+from colour import SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, COIN, PINK, light
 
 MOUTH = "#a8423a"
 
@@ -24,46 +25,27 @@ def _eyes(xl, xr, y, look=0.0, rx=6, ry=8):
             circle(xr - 2 + look, y - 3, 2.6, fill="#ffffff")]
 
 
+def picture(draw, size, feet, scale=1.0, **kw):
+    """A file holding one figure: its drawn box at this scale, the feet at their point in it."""
+    w, h = round(size[0] * scale), round(size[1] * scale)
+    s = Svg(w, h)
+    s.add(draw(feet[0] * scale, feet[1] * scale, scale, **kw))
+    return s
+
+
 # --- the emperor ------------------------------------------------------------------------------
 
 def emperor(x, y, scale=1.0, mood="happy"):
-    """The child emperor standing, arms down; mood 'happy' (a grin) or 'worried' (brows up)."""
-    o = ink(4)
-    parts = [shadow(0, 0, 60, 10)]
-    # Boots peek out under the hem.
-    parts.append(path("M-34 -1Q-38 -16 -24 -18H-7V-1Z M34 -1Q38 -16 24 -18H7V-1Z", fill=HAT, **o))
+    """The child emperor standing, arms down; mood 'happy' (a grin) or 'worried' (brows up).
+    Costume and head are the shared ones (common/emperor_parts.py)."""
+    parts = [shadow(0, 0, 60, 10), parts_of.boots()]
     # Arms hang beside the robe; drawn first so the robe's edge overlaps the shoulders.
     for sgn in (-1, 1):
         parts.append(_tube(f"M{sgn * 30} -120Q{sgn * 52} -104 {sgn * 56} -70", ROBE_SHADE if sgn < 0 else ROBE))
         parts.append(path(f"M{sgn * 53} -76L{sgn * 57} -66", fill="none", stroke=TRIM, stroke_width=19,
                           stroke_linecap="round"))
         parts.append(circle(sgn * 57, -54, 9, fill=SKIN, **ink(3.5)))
-    robe = ("M-24 -130Q-40 -126 -42 -112L-54 -26Q-56 -14 -44 -14Q-30 -8 -16 -14Q0 -8 16 -14"
-            "Q30 -8 44 -14Q56 -14 54 -26L42 -112Q40 -126 24 -130Z")
-    parts.append(path(robe, fill=ROBE))
-    parts.append(path("M14 -128Q36 -124 40 -110L52 -28Q53 -18 44 -16Q34 -11 22 -14L26 -60Q28 -100 14 -128Z",
-                      fill=ROBE_SHADE))
-    # Red hem with a gold wave.
-    parts.append(path("M-52 -34Q-30 -26 0 -28Q30 -26 53 -34L54 -26Q56 -14 44 -14Q30 -8 16 -14Q0 -8 -16 -14"
-                      "Q-30 -8 -44 -14Q-56 -14 -54 -26Z", fill=TRIM))
-    parts.append(path("M-44 -22q6 -6 12 0q6 -6 12 0M-8 -21q6 -6 12 0q6 -6 12 0M26 -22q6 -6 12 0",
-                      fill="none", stroke=COIN, stroke_width=2.5, stroke_linecap="round"))
-    parts.append(path(robe, fill="none", **o))
-    # Belt, buckle and the small round dragon emblem.
-    parts.append(path("M-47 -76Q0 -66 47 -76L48 -64Q0 -54 -48 -64Z", fill=TRIM, **ink(3)))
-    parts.append(ellipse(0, -63, 8, 6, fill=COIN, **ink(2.5)))
-    parts.append(circle(0, -98, 15, fill=COIN, **ink(3)))
-    parts.append(circle(0, -98, 10.5, fill="none", stroke=TRIM, stroke_width=2))
-    parts.append(path("M-6 -92Q-9 -100 -3 -103Q4 -106 5 -99Q5 -94 0 -95Q-2 -98 1 -99", fill="none",
-                      stroke=TRIM, stroke_width=2.5, stroke_linecap="round"))
-    # Red collar.
-    parts.append(path("M-28 -131Q0 -112 28 -131Q24 -112 0 -108Q-24 -112 -28 -131Z", fill=TRIM, **ink(3)))
-    # Head, ears and fringe.
-    for sgn in (-1, 1):
-        parts.append(circle(sgn * 43, -168, 9, fill=SKIN_SHADE, **ink(3.5)))
-    parts.append(ellipse(0, -170, 44, 40, fill=SKIN, **o))
-    parts.append(path("M-40 -182Q-36 -198 0 -200Q36 -198 40 -182Q28 -176 18 -184Q8 -177 0 -184Q-10 -177 -20 -184"
-                      "Q-30 -177 -40 -182Z", fill=HAT, **ink(3)))
+    parts += parts_of.robe() + parts_of.belt() + parts_of.collar(shade=False) + parts_of.head()
     parts += _eyes(-16, 14, -163, look=1.5)
     parts.append(ellipse(-27, -150, 8, 5, fill=CHEEK, fill_opacity=0.85))
     parts.append(ellipse(27, -150, 8, 5, fill=CHEEK, fill_opacity=0.85))
@@ -74,19 +56,8 @@ def emperor(x, y, scale=1.0, mood="happy"):
                           stroke_linecap="round"))
     else:
         parts.append(path("M-10 -147Q-1 -136 8 -147Z", fill=MOUTH, **ink(2.5)))
-    # Winged hat: the wings behind the crown, then the crown, a gold band and a red jewel.
-    for sgn in (-1, 1):
-        parts.append(path(f"M{sgn * 22} -208L{sgn * 78} -222Q{sgn * 94} -224 {sgn * 92} -212"
-                          f"Q{sgn * 90} -204 {sgn * 78} -206L{sgn * 24} -198Z", fill=HAT, **ink(3.5)))
-        parts.append(path(f"M{sgn * 60} -215L{sgn * 84} -219", fill="none", stroke=light(HAT, 0.25),
-                          stroke_width=3, stroke_linecap="round"))
-    parts.append(ellipse(0, -224, 24, 15, fill=HAT, **ink(3.5)))
-    parts.append(path("M-40 -188Q-42 -216 0 -218Q42 -216 40 -188Q0 -196 -40 -188Z", fill=HAT, **o))
-    parts.append(path("M-30 -212Q-10 -218 8 -216", fill="none", stroke=light(HAT, 0.3), stroke_width=3,
-                      stroke_linecap="round"))
-    parts.append(path("M-40 -190Q0 -198 40 -190L40 -184Q0 -192 -40 -184Z", fill=COIN, **ink(2.5)))
-    parts.append(circle(0, -194, 5, fill=TRIM, **ink(2.5)))
-    return move(parts, x, y, scale)
+    parts += parts_of.hat()
+    return at(parts, x, y, scale)
 
 
 EMPEROR_SIZE = (190, 236)   # drawn box at scale 1 around the figure (wings to boots)
@@ -152,7 +123,7 @@ def chief(x, y, scale=1.0):
     parts.append(ellipse(30, -224, 7, 4, fill=CHEEK, fill_opacity=0.5))
     parts.append(path("M-10 -216Q0 -220 10 -216", fill="none", stroke=OUTLINE, stroke_width=3.5,
                       stroke_linecap="round"))
-    return move(parts, x, y, scale)
+    return at(parts, x, y, scale)
 
 
 # --- the auntie (the abductor) ---------------------------------------------------------------
@@ -214,4 +185,4 @@ def auntie(x, y, scale=1.0):
     parts.append(path("M-11 -220Q0 -208 11 -220Q0 -216 -11 -220Z", fill=TRIM, **ink(2.5)))
     parts.append(circle(-40, -222, 5, fill=COIN, **ink(2)))
     parts.append(circle(40, -222, 5, fill=COIN, **ink(2)))
-    return move(parts, x, y, scale)
+    return at(parts, x, y, scale)

@@ -6,22 +6,19 @@ The scene: a school behind its wall, the gatekeeper's booth on the right with a 
 window sill, a paved street in front. The people are separate pictures because the level moves
 them; the bubble and the caption are empty frames for the template's labels.
 """
-import argparse
 import os
 import sys
 
-sys.dont_write_bytecode = True
-HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, HERE)
-sys.path.insert(0, os.path.normpath(os.path.join(HERE, "..")))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
 
-from svg import Svg, rect, path, g, circle, ellipse, poly, line, ink, move, round_rect_d, OUTLINE  # noqa: E402
-from check import check  # noqa: E402
+from common.svgkit import rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE  # noqa: E402
+from common.svg import Svg  # noqa: E402
+from common.output import out_folder, save_all  # noqa: E402
 from colour import (SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM,  # noqa: E402
                     CREAM, BORDER, STONE, SCREEN, HAT, light, dark)
 import figures  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 W, H = 540, 860
 BRICK, BRICK_DARK = "#c8694f", "#a4513b"
 ROAD = "#6f7682"
@@ -119,13 +116,6 @@ def background():
     return s
 
 
-def figure(draw, size, feet, scale=1.0, **kw):
-    w, h = round(size[0] * scale), round(size[1] * scale)
-    s = Svg(w, h)
-    s.add(draw(feet[0] * scale, feet[1] * scale, scale, **kw))
-    return s
-
-
 def phone():
     """A smartphone, 28 × 46: dark body, blue screen, a glint."""
     s = Svg(28, 46)
@@ -161,9 +151,9 @@ def caption():
 def pictures():
     return [
         ("bg", background()),
-        ("chief", figure(figures.chief, figures.CHIEF_SIZE, figures.CHIEF_FEET)),
-        ("auntie", figure(figures.auntie, figures.AUNTIE_SIZE, figures.AUNTIE_FEET)),
-        ("emperor", figure(figures.emperor, figures.EMPEROR_SIZE, figures.EMPEROR_FEET, 0.8, mood="happy")),
+        ("chief", figures.picture(figures.chief, figures.CHIEF_SIZE, figures.CHIEF_FEET)),
+        ("auntie", figures.picture(figures.auntie, figures.AUNTIE_SIZE, figures.AUNTIE_FEET)),
+        ("emperor", figures.picture(figures.emperor, figures.EMPEROR_SIZE, figures.EMPEROR_FEET, 0.8, mood="happy")),
         ("phone", phone()),
         ("bubble", bubble()),
         ("caption", caption()),
@@ -171,16 +161,10 @@ def pictures():
 
 
 def main():
-    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
-    ap.add_argument("--out", default=os.path.join(ROOT, "assets", "Level4"))
-    args = ap.parse_args()
-    os.makedirs(args.out, exist_ok=True)
-    for name, svg in pictures():
-        text = svg.text()
-        check("make_level04", "Level4/" + name, text, svg.width, svg.height)
-        with open(os.path.join(args.out, name + ".svg"), "w", encoding="utf-8") as f:
-            f.write(text)
-    print(f"make_level04: wrote {len(pictures())} pictures to {args.out}")
+    out = out_folder(__doc__, "Level4")
+    items = pictures()
+    save_all(out, items)
+    print(f"make_level04: wrote {len(items)} pictures to {out}")
 
 
 if __name__ == "__main__":

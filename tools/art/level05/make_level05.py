@@ -7,23 +7,20 @@ above the door and a tear-off calendar on the wall. The calendar's words and dig
 are labels in the template over the blank page drawn here, as are the keys' digits; the figures
 come from level 4's figure drawings so the emperor looks the same in both scenes.
 """
-import argparse
 import os
 import sys
 
-sys.dont_write_bytecode = True
-HERE = os.path.dirname(os.path.abspath(__file__))
-ART = os.path.normpath(os.path.join(HERE, ".."))
-sys.path.insert(0, os.path.join(ART, "level04"))
-sys.path.insert(0, ART)
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level04"))
 
-from svg import Svg, rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE  # noqa: E402
+from common.svgkit import rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE  # noqa: E402
+from common.svg import Svg  # noqa: E402
 from colour import (WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, SKY_TOP, SKY_LOW, STEEL, CONFIRM,  # noqa: E402
                     ACTION, PINK, SKIN, HAT, COIN, light, dark)
-from check import check  # noqa: E402
+from common.output import out_folder, save_all  # noqa: E402
 import figures  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(ART, "..", ".."))
 W, H = 540, 860
 FLOOR_TOP = 560
 DOOR, DOOR_DARK = "#9c6a3c", "#7a4f2a"
@@ -178,18 +175,11 @@ def key(colour, w=86, h=70):
     return s
 
 
-def figure(draw, size, feet, scale=1.0, **kw):
-    w, h = round(size[0] * scale), round(size[1] * scale)
-    s = Svg(w, h)
-    s.add(draw(feet[0] * scale, feet[1] * scale, scale, **kw))
-    return s
-
-
 def pictures():
     return [
         ("bg", background()),
         ("calendar", calendar()),
-        ("emperor", figure(figures.emperor, figures.EMPEROR_SIZE, figures.EMPEROR_FEET, 0.8, mood="worried")),
+        ("emperor", figures.picture(figures.emperor, figures.EMPEROR_SIZE, figures.EMPEROR_FEET, 0.8, mood="worried")),
         ("lock_panel", lock_panel()),
         ("key", key(light(STEEL, 0.55))),
         ("key_clear", key(ACTION)),
@@ -198,17 +188,10 @@ def pictures():
 
 
 def main():
-    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
-    ap.add_argument("--out", default=os.path.join(ROOT, "assets", "Level5"))
-    args = ap.parse_args()
-    os.makedirs(args.out, exist_ok=True)
+    out = out_folder(__doc__, "Level5")
     items = pictures()
-    for name, svg in items:
-        text = svg.text()
-        check("make_level05", "Level5/" + name, text, svg.width, svg.height)
-        with open(os.path.join(args.out, name + ".svg"), "w", encoding="utf-8") as f:
-            f.write(text)
-    print(f"make_level05: wrote {len(items)} pictures to {args.out}")
+    save_all(out, items)
+    print(f"make_level05: wrote {len(items)} pictures to {out}")
 
 
 if __name__ == "__main__":

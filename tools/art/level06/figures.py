@@ -6,16 +6,16 @@ red hem and belt, red collar, a small round gold dragon emblem, black winged hat
 The abductor ("the aunt") is an adult of about 310 units: permed dark hair, pink blouse, plum skirt,
 red handbag.
 """
-from svgkit import g, path, circle, ellipse, line, shadow, ink, at, OUTLINE
+from common.svgkit import g, path, circle, ellipse, stroke, shadow, ink, at, OUTLINE
 from palette import (SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, GOLD, WHITE, BLOUSE,
                      BLOUSE_SHADE, SKIRT, SKIRT_SHADE, HAIR, HAIR_LIGHT, BAG, BAG_SHADE, LIPS, MOUTH)
 
 
 def tube(d, colour, width=18, cuff=None):
     """A limb as a stroked tube over a wider dark stroke, so it has an outline without a polygon."""
-    parts = [line(d, OUTLINE, width + 8), line(d, colour, width)]
+    parts = [stroke(d, OUTLINE, width + 8), stroke(d, colour, width)]
     if cuff:
-        parts.append(line(cuff, TRIM, width))
+        parts.append(stroke(cuff, TRIM, width))
     return g(parts)
 
 
@@ -44,7 +44,7 @@ def emperor(pose="walk"):
         front_hand = (66, -76)
     for x, y, angle in boots:
         parts.append(at([path("M-14 0C-17 -10 -12 -18 -2 -18H9V0Z", fill=HAT, **ink(4)),
-                         line("M-9 -5H7", "#555555", 2.5)], x, y, rotate=angle))
+                         stroke("M-9 -5H7", "#555555", 2.5)], x, y, rotate=angle))
     parts.append(tube(back_arm[0], ROBE_SHADE, cuff=back_arm[1]))
     parts.append(circle(*back_hand, 9, fill=SKIN, **ink(3.5)))
     parts += _robe()
@@ -56,8 +56,8 @@ def emperor(pose="walk"):
 
 
 def _speed_lines():
-    return g([line("M-70 -60H-112", WHITE, 5, 0.85), line("M-76 -92H-130", WHITE, 5, 0.85),
-              line("M-66 -124H-104", WHITE, 5, 0.85)])
+    return g([stroke("M-70 -60H-112", WHITE, 5, 0.85), stroke("M-76 -92H-130", WHITE, 5, 0.85),
+              stroke("M-66 -124H-104", WHITE, 5, 0.85)])
 
 
 def _robe():
@@ -66,21 +66,21 @@ def _robe():
                   "L25 -64C27 -98 22 -118 12 -128Z", fill=ROBE_SHADE),
              path("M-51 -36C-30 -28 30 -28 51 -36L53 -28C55 -16 46 -13 40 -14C32 -9 22 -9 15 -14"
                   "C6 -9 -6 -9 -15 -14C-22 -9 -32 -9 -40 -14C-46 -13 -55 -16 -53 -28Z", fill=TRIM),
-             line("M-42 -24q5 -5 10 0q5 -5 10 0M-6 -23q5 -5 10 0q5 -5 10 0M28 -24q5 -5 10 0", GOLD, 2.5),
+             stroke("M-42 -24q5 -5 10 0q5 -5 10 0M-6 -23q5 -5 10 0q5 -5 10 0M28 -24q5 -5 10 0", GOLD, 2.5),
              path(ROBE_OUTLINE, fill="none", **ink(4)),
              # Belt with its buckle, then the round dragon emblem on the chest.
              path("M-46 -76C-20 -68 20 -68 46 -76L47 -64C20 -56 -20 -56 -47 -64Z", fill=TRIM, **ink(3)),
              ellipse(0, -64, 8, 6, fill=GOLD, **ink(2.5)),
              circle(0, -99, 14, fill=GOLD, **ink(3)),
              circle(0, -99, 9.5, fill="none", stroke=TRIM, stroke_width=2),
-             line("M-5 -93C-9 -99 -4 -105 2 -104C7 -102 6 -96 1 -96C-1 -98 0 -100 2 -100", TRIM, 2.4)]
+             stroke("M-5 -93C-9 -99 -4 -105 2 -104C7 -102 6 -96 1 -96C-1 -98 0 -100 2 -100", TRIM, 2.4)]
     return parts
 
 
 def _collar():
     return [path("M-27 -131C-14 -118 14 -118 27 -131C24 -116 14 -109 0 -108C-14 -109 -24 -116 -27 -131Z",
                  fill=TRIM, **ink(3)),
-            line("M-17 -121C-8 -116 8 -116 17 -121", "#b3322b", 2.5)]
+            stroke("M-17 -121C-8 -116 8 -116 17 -121", "#b3322b", 2.5)]
 
 
 def _emperor_head(pose):
@@ -94,7 +94,7 @@ def _emperor_head(pose):
         parts += [circle(-14, -163, 9.5, fill=WHITE, **ink(3)), circle(18, -163, 9.5, fill=WHITE, **ink(3)),
                   circle(-10, -162, 4.5, fill=OUTLINE), circle(22, -162, 4.5, fill=OUTLINE),
                   circle(-8.5, -163.5, 1.4, fill=WHITE), circle(23.5, -163.5, 1.4, fill=WHITE),
-                  line("M-25 -178Q-16 -186 -6 -184M8 -184Q18 -186 28 -178", OUTLINE, 3),
+                  stroke("M-25 -178Q-16 -186 -6 -184M8 -184Q18 -186 28 -178", OUTLINE, 3),
                   ellipse(-28, -149, 7, 4.5, fill=CHEEK, fill_opacity=0.85),
                   ellipse(31, -149, 7, 4.5, fill=CHEEK, fill_opacity=0.85),
                   path("M-3 -148Q5 -153 13 -148Q12 -139 5 -139Q-2 -139 -3 -148Z", fill=MOUTH, **ink(2.5)),
@@ -104,7 +104,7 @@ def _emperor_head(pose):
         # Eyes slid to the right (towards the door), a sly grin: he is sneaking out.
         parts += [ellipse(-12, -164, 6.5, 8.5, fill=OUTLINE), ellipse(20, -164, 6.5, 8.5, fill=OUTLINE),
                   circle(-9.5, -167, 2.6, fill=WHITE), circle(22.5, -167, 2.6, fill=WHITE),
-                  line("M-22 -179Q-13 -176 -4 -180M10 -180Q19 -176 28 -179", OUTLINE, 3),
+                  stroke("M-22 -179Q-13 -176 -4 -180M10 -180Q19 -176 28 -179", OUTLINE, 3),
                   ellipse(-26, -150, 8, 5, fill=CHEEK, fill_opacity=0.85),
                   ellipse(30, -150, 8, 5, fill=CHEEK, fill_opacity=0.85),
                   path("M-4 -150Q8 -142 20 -152Q16 -141 7 -141Q-1 -142 -4 -150Z", fill=MOUTH, **ink(2.5))]
@@ -112,11 +112,11 @@ def _emperor_head(pose):
     for s in (-1, 1):
         parts.append(path(f"M{s * 24} -207L{s * 78} -221C{s * 90} -224 {s * 94} -216 {s * 91} -210"
                           f"C{s * 89} -205 {s * 84} -205 {s * 78} -206L{s * 26} -197Z", fill=HAT, **ink(3.5)))
-        parts.append(line(f"M{s * 58} -214L{s * 84} -218", "#4d4d4d", 3))
+        parts.append(stroke(f"M{s * 58} -214L{s * 84} -218", "#4d4d4d", 3))
     parts += [ellipse(0, -223, 23, 15, fill=HAT, **ink(3.5)),
               path("M-40 -188C-42 -206 -28 -218 0 -218C28 -218 42 -206 40 -188C14 -194 -14 -194 -40 -188Z",
                    fill=HAT, **ink(4)),
-              line("M-28 -210C-18 -215 -6 -216 4 -215", "#555555", 3),
+              stroke("M-28 -210C-18 -215 -6 -216 4 -215", "#555555", 3),
               path("M-40 -190C-14 -196 14 -196 40 -190L40 -183C14 -189 -14 -189 -40 -183Z", fill=GOLD, **ink(2.5)),
               circle(0, -193, 5, fill=TRIM, **ink(2.5))]
     return parts
@@ -172,7 +172,7 @@ def aunt(pose="stand"):
 
 def _bag(x, y, strap_from):
     sx, sy = strap_from
-    return [line(f"M{sx} {sy}Q{x - 10} {y - 24} {x - 12} {y - 12}M{sx} {sy}Q{x + 10} {y - 24} {x + 12} {y - 12}",
+    return [stroke(f"M{sx} {sy}Q{x - 10} {y - 24} {x - 12} {y - 12}M{sx} {sy}Q{x + 10} {y - 24} {x + 12} {y - 12}",
                  OUTLINE, 3),
             path(f"M{x - 19} {y - 12}H{x + 19}L{x + 16} {y + 18}H{x - 16}Z", fill=BAG, **ink(3.5)),
             path(f"M{x - 19} {y - 12}H{x + 19}L{x + 17} {y}Q{x} {y + 6} {x - 17} {y}Z", fill=BAG_SHADE, **ink(3)),
@@ -199,14 +199,14 @@ def _aunt_head(pose):
     if pose == "fallen":
         # Knocked out: spirals for eyes, a wobbly open mouth and a bump on the crown.
         for ex in (-13, 13):
-            parts.append(line(f"M{ex} -253m-7 0a7 7 0 1 0 7 -7a5 5 0 1 0 -5 5a3 3 0 1 0 3 -3", OUTLINE, 2.6))
+            parts.append(stroke(f"M{ex} -253m-7 0a7 7 0 1 0 7 -7a5 5 0 1 0 -5 5a3 3 0 1 0 3 -3", OUTLINE, 2.6))
         parts += [path("M-10 -230Q-5 -236 0 -231Q5 -236 10 -230Q6 -222 0 -224Q-6 -222 -10 -230Z", fill=MOUTH, **ink(2.5)),
                   ellipse(4, -224, 4, 3, fill="#ff8a80"),
                   ellipse(-24, -239, 6, 3.5, fill=CHEEK, fill_opacity=0.8),
                   ellipse(24, -239, 6, 3.5, fill=CHEEK, fill_opacity=0.8)]
     elif pose == "run":
         parts += [ellipse(-13, -252, 4.5, 5.5, fill=OUTLINE), ellipse(13, -252, 4.5, 5.5, fill=OUTLINE),
-                  line("M-22 -266L-6 -259M6 -259L22 -266", OUTLINE, 3.5),
+                  stroke("M-22 -266L-6 -259M6 -259L22 -266", OUTLINE, 3.5),
                   path("M-9 -234Q0 -242 9 -234Q0 -226 -9 -234Z", fill=LIPS, **ink(2.5)),
                   ellipse(-24, -240, 6, 3.5, fill=CHEEK, fill_opacity=0.8),
                   ellipse(24, -240, 6, 3.5, fill=CHEEK, fill_opacity=0.8)]
@@ -215,8 +215,8 @@ def _aunt_head(pose):
         parts += [ellipse(-13, -251, 5, 6, fill=OUTLINE), ellipse(13, -251, 5, 6, fill=OUTLINE),
                   path("M-20 -253Q-13 -259 -6 -253Z", fill=SKIN_SHADE, **ink(2.5)),
                   path("M6 -253Q13 -259 20 -253Z", fill=SKIN_SHADE, **ink(2.5)),
-                  line("M-21 -262Q-13 -265 -6 -262M6 -266Q14 -272 22 -265", OUTLINE, 3.2),
-                  line("M-21 -254l-4 -2M21 -254l4 -2", OUTLINE, 2),
+                  stroke("M-21 -262Q-13 -265 -6 -262M6 -266Q14 -272 22 -265", OUTLINE, 3.2),
+                  stroke("M-21 -254l-4 -2M21 -254l4 -2", OUTLINE, 2),
                   path("M-9 -233Q2 -231 11 -238Q9 -228 0 -228Q-7 -228 -9 -233Z", fill=LIPS, **ink(2.5)),
                   ellipse(-23, -240, 6, 3.5, fill=CHEEK, fill_opacity=0.8),
                   ellipse(23, -240, 6, 3.5, fill=CHEEK, fill_opacity=0.8)]
@@ -224,7 +224,7 @@ def _aunt_head(pose):
     front = [(-26, -278, 11), (-12, -286, 12), (4, -287, 12), (19, -282, 11), (30, -270, 9), (-33, -266, 9)]
     for x, y, r in front:
         parts.append(circle(x, y, r, fill=HAIR, **ink(3)))
-        parts.append(line(f"M{x - r * 0.45:.1f} {y - r * 0.3:.1f}q{r * 0.35:.1f} {-r * 0.35:.1f} {r * 0.7:.1f} 0",
+        parts.append(stroke(f"M{x - r * 0.45:.1f} {y - r * 0.3:.1f}q{r * 0.35:.1f} {-r * 0.35:.1f} {r * 0.7:.1f} 0",
                           HAIR_LIGHT, 2.5))
     if pose == "fallen":
         parts += [path("M10 -304C6 -318 22 -322 22 -306Z", fill="#f7a48c", **ink(3))]

@@ -9,16 +9,16 @@ y of a point is 860 minus its y here in the background.
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
 
-from svgkit import (g, path, circle, ellipse, rect, line, shadow, ink, at, gradient, write, mix,  # noqa: E402
-                    OUTLINE)
+from common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, at, linear  # noqa: E402
+from common.output import ASSETS, save_drawing  # noqa: E402
 from palette import (WALL, WALL_SHADE, WOOD, WOOD_SHADE, SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, GOLD,  # noqa: E402
-                     WHITE, TRIM, BLOUSE)
+                     WHITE, TRIM, BLOUSE, OUTLINE, mix)
 from figures import emperor, aunt, stars  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-OUT = os.path.join(ROOT, "assets", "Level6")
+OUT = os.path.join(ASSETS, "Level6")
 
 W, H = 540, 860
 FLOOR = 620          # wall meets floor (world y 240)
@@ -29,9 +29,9 @@ POT_SHADE = "#b5562a"
 
 
 def background():
-    defs = [gradient("wall", 0, 0, 0, FLOOR, [(0, "#f9ead2"), (1, WALL)]),
-            gradient("floor", 0, FLOOR, 0, H, [(0, WOOD_SHADE), (1, WOOD)]),
-            gradient("sky", 0, 110, 0, 330, [(0, SKY_TOP), (1, SKY_LOW)])]
+    defs = [linear("wall", 0, 0, 0, FLOOR, [(0, "#f9ead2"), (1, WALL)]),
+            linear("floor", 0, FLOOR, 0, H, [(0, WOOD_SHADE), (1, WOOD)]),
+            linear("sky", 0, 110, 0, 330, [(0, SKY_TOP), (1, SKY_LOW)])]
     body = [rect(0, 0, W, FLOOR, fill="url(#wall)")]
     # Wallpaper: faint diamonds, thin and outline-free so the figures stand out.
     for row in range(0, 11):
@@ -51,9 +51,9 @@ def background():
     for i in range(-4, 12):
         x0 = 430 + (i - 4) * 38
         x1 = 430 + (i - 4) * 120
-        body.append(line(f"M{x0} {FLOOR}L{x1} {H}", mix(WOOD_SHADE, OUTLINE, 0.25), 2, 0.45))
+        body.append(stroke(f"M{x0} {FLOOR}L{x1} {H}", mix(WOOD_SHADE, OUTLINE, 0.25), 2, 0.45))
     for y in (676, 752, 826):
-        body.append(line(f"M0 {y}H{W}", mix(WOOD_SHADE, OUTLINE, 0.2), 1.5, 0.3))
+        body.append(stroke(f"M0 {y}H{W}", mix(WOOD_SHADE, OUTLINE, 0.2), 1.5, 0.3))
     body.append(rect(0, FLOOR - 10, W, 12, fill=WOOD_SHADE, stroke=mix(WOOD_SHADE, OUTLINE, 0.4), stroke_width=2))
     body += window(50, 110, 190, 220)
     body += picture_frame(276, 130)
@@ -66,7 +66,7 @@ def background():
              ellipse(250, 748, 92, 20, fill=mix(TRIM, WALL, 0.45))]
     # Window light on the floor.
     body.append(path("M40 640L250 640L330 860L-20 860Z", fill=WHITE, fill_opacity=0.08))
-    write(OUT, "bg", W, H, body, defs)
+    save_drawing(OUT, "bg", W, H, body, defs)
 
 
 def window(x, y, w, h):
@@ -100,7 +100,7 @@ def picture_frame(x, y):
             ellipse(x + 35, y + 78, 20, 14, fill=BLOUSE),
             circle(x + 35, y + 42, 17, fill="#5a3526"),
             circle(x + 35, y + 48, 12, fill="#ffd9b3"),
-            line(f"M{x + 31} {y + 53}q4 3 8 0", "#d9423a", 2)]
+            stroke(f"M{x + 31} {y + 53}q4 3 8 0", "#d9423a", 2)]
 
 
 def door():
@@ -140,8 +140,8 @@ def pot():
              # Leaves and a flower over the pot.
              path("M44 50C20 44 6 24 10 8C28 12 42 28 44 50Z", fill=LEAF, **ink(3.5)),
              path("M46 50C62 38 84 34 86 18C68 14 50 28 46 50Z", fill=LEAF_SHADE, **ink(3.5)),
-             line("M44 50C40 36 30 22 14 12M46 50C56 38 68 28 82 20", LEAF_SHADE, 2.5),
-             line("M45 52V22", LEAF_SHADE, 4)]
+             stroke("M44 50C40 36 30 22 14 12M46 50C56 38 68 28 82 20", LEAF_SHADE, 2.5),
+             stroke("M45 52V22", LEAF_SHADE, 4)]
     for k in range(6):
         import math
         a = k * math.pi / 3
@@ -152,12 +152,12 @@ def pot():
               path("M18 62H72L64 104H26Z", fill="none", **ink(4)),
               rect(12, 50, 66, 16, rx=4, fill=POT, **ink(4)),
               rect(14, 52, 62, 5, rx=2, fill="#8a5a3a", fill_opacity=0.6),
-              line("M26 80q6 -4 12 0q6 4 12 0", WHITE, 2.5, 0.5)]
-    write(OUT, "pot", 90, 110, parts)
+              stroke("M26 80q6 -4 12 0q6 4 12 0", WHITE, 2.5, 0.5)]
+    save_drawing(OUT, "pot", 90, 110, parts)
 
 
 def aunt_standing():
-    write(OUT, "aunt_stand", 200, 330, [at(aunt("stand"), 100, 318)])
+    save_drawing(OUT, "aunt_stand", 200, 330, [at(aunt("stand"), 100, 318)])
 
 
 def aunt_fallen():
@@ -169,12 +169,12 @@ def aunt_fallen():
               path("M238 156L254 146L260 166Z", fill="#b5562a", **ink(3)),
               path("M268 158C250 146 248 130 256 122C268 128 274 144 268 158Z", fill=LEAF, **ink(3)),
               circle(257, 121, 7, fill="#ff8fb0", **ink(2.5))]
-    write(OUT, "aunt_fallen", 310, 180, [ellipse(150, 146, 148, 22, fill="#000000", fill_opacity=0.15), lying]
+    save_drawing(OUT, "aunt_fallen", 310, 180, [ellipse(150, 146, 148, 22, fill="#000000", fill_opacity=0.15), lying]
           + shards + stars(268, 26, 3, 22))
 
 
 def emperor_walking():
-    write(OUT, "emperor_walk", 170, 210, [at(emperor("walk"), 85, 200, scale=0.8)])
+    save_drawing(OUT, "emperor_walk", 170, 210, [at(emperor("walk"), 85, 200, scale=0.8)])
 
 
 def main():
@@ -183,7 +183,7 @@ def main():
     aunt_standing()
     aunt_fallen()
     emperor_walking()
-    print(f"level 6 art written to {os.path.relpath(OUT, ROOT)}")
+    print(f"level 6 art written to {os.path.relpath(OUT, os.path.dirname(ASSETS))}")
 
 
 if __name__ == "__main__":

@@ -1,13 +1,8 @@
-"""The shared palette of the game's look (one material = one light and one dark tone)."""
-OUTLINE = "#3b2a20"
-SKIN, SKIN_SHADE, CHEEK = "#ffd9b3", "#f2b98c", "#ff9d8a"
-ROBE, ROBE_SHADE, TRIM, HAT = "#f7c531", "#e0a419", "#d9423a", "#2b2b2b"
-GOLD = "#ffd54a"
-WHITE = "#ffffff"
-SKY_TOP, SKY_LOW = "#8fd3ff", "#d8f1ff"
-LEAF, LEAF_SHADE, TRUNK = "#7cc36b", "#4f9a48", "#8b5a2b"
-WOOD, WOOD_SHADE = "#c98b4f", "#a86b38"
-WALL, WALL_SHADE = "#f6e3c6", "#e8cda6"
+"""Levels 6 and 7's colours: the game's palette (common/palette.py) under these levels' names, and the aunt's."""
+from common.palette import (OUTLINE, SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, WHITE,  # noqa: F401
+                            SKY_TOP, SKY_LOW, TRUNK, WALL, WALL_SHADE, WOOD, mix,
+                            COIN as GOLD, GRASS as LEAF, TREE as LEAF_SHADE, WOOD_DARK as WOOD_SHADE)
+
 # The abductor: pink blouse, plum skirt, permed dark hair, a red handbag.
 BLOUSE, BLOUSE_SHADE = "#f48fb1", "#e06d98"
 SKIRT, SKIRT_SHADE = "#7a4a86", "#5c3568"

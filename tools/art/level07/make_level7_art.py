@@ -6,20 +6,20 @@ Usage: python3 tools/art/level07/make_level7_art.py
 Uses the SVG writer, palette and figures of tools/art/level06/ (the same emperor and aunt as there).
 Sizes and anchor points match assets/Level/Level7.json and assets/Prefab/level7/imgTree.json.
 """
-import math
 import os
 import sys
 
-HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, os.path.join(HERE, "..", "level06"))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level06"))
 
-from svgkit import g, path, circle, ellipse, rect, line, shadow, ink, at, gradient, write, mix  # noqa: E402
-from palette import (SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, TRUNK, WALL, WALL_SHADE, WOOD, WOOD_SHADE,  # noqa: E402
-                     WHITE, TRIM, OUTLINE)
+from common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, at, linear  # noqa: E402
+from common.output import ASSETS, save_drawing  # noqa: E402
+from palette import (SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, TRUNK, WALL_SHADE, WOOD, WOOD_SHADE,  # noqa: E402
+                     WHITE, TRIM, OUTLINE, mix)
 from figures import emperor, aunt  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
-OUT = os.path.join(ROOT, "assets", "Level7")
+OUT = os.path.join(ASSETS, "Level7")
 W, H = 540, 860
 HORIZON = 420            # far edge of the park (world y 440)
 ROAD_TOP, ROAD_BOTTOM = 590, 720   # the road the trees slide along (world y 270..140)
@@ -27,9 +27,9 @@ TRUNK_SHADE = "#6e4520"
 
 
 def background():
-    defs = [gradient("sky", 0, 0, 0, HORIZON, [(0, SKY_TOP), (1, SKY_LOW)]),
-            gradient("grass", 0, HORIZON, 0, H, [(0, "#9fd68c"), (1, LEAF)]),
-            gradient("road", 0, ROAD_TOP, 0, ROAD_BOTTOM, [(0, "#efd9b4"), (1, WALL_SHADE)])]
+    defs = [linear("sky", 0, 0, 0, HORIZON, [(0, SKY_TOP), (1, SKY_LOW)]),
+            linear("grass", 0, HORIZON, 0, H, [(0, "#9fd68c"), (1, LEAF)]),
+            linear("road", 0, ROAD_TOP, 0, ROAD_BOTTOM, [(0, "#efd9b4"), (1, WALL_SHADE)])]
     body = [rect(0, 0, W, HORIZON + 10, fill="url(#sky)"),
             circle(440, 110, 46, fill="#fff3b0"), circle(440, 110, 60, fill="#fff3b0", fill_opacity=0.35)]
     for cx, cy, s in ((110, 120, 1.0), (300, 200, 0.8), (500, 250, 0.6)):
@@ -52,7 +52,7 @@ def background():
     body.append(path("M0 520Q60 480 140 470Q220 462 260 440L290 440Q250 474 160 490Q80 506 30 560H0Z",
                      fill="#efd9b4", fill_opacity=0.9))
     body.append(at(aunt("run"), 222, 466, scale=0.28))
-    body += [line("M168 384q6 -6 12 0M190 378q6 -6 12 0", WHITE, 3, 0.8)]
+    body += [stroke("M168 384q6 -6 12 0M190 378q6 -6 12 0", WHITE, 3, 0.8)]
     # Fence posts behind the road.
     for x in range(-6, W + 20, 54):
         body.append(rect(x, ROAD_TOP - 64, 14, 66, rx=3, fill=WOOD, stroke=WOOD_SHADE, stroke_width=2))
@@ -67,12 +67,12 @@ def background():
     # Grass tufts and flowers in the foreground.
     for k, x in enumerate(range(20, W, 64)):
         y = 780 + (k % 3) * 24
-        body.append(line(f"M{x} {y}l-6 -14M{x} {y}l0 -18M{x} {y}l7 -13", LEAF_SHADE, 3))
+        body.append(stroke(f"M{x} {y}l-6 -14M{x} {y}l0 -18M{x} {y}l7 -13", LEAF_SHADE, 3))
         if k % 2 == 0:
             body.append(circle(x + 22, y - 6, 5, fill="#ffd54a" if k % 4 == 0 else "#ff8fb0"))
     for x, y in ((60, 560), (420, 552), (250, 820)):
         body.append(ellipse(x, y, 24, 8, fill=LEAF_SHADE, fill_opacity=0.5))
-    write(OUT, "bg", W, H, body, defs)
+    save_drawing(OUT, "bg", W, H, body, defs)
 
 
 def tree():
@@ -84,7 +84,7 @@ def tree():
                   fill=TRUNK_SHADE),
              path("M76 264C80 236 80 200 78 168H102C100 200 100 236 106 264C98 270 84 270 76 264Z",
                   fill="none", **ink(4)),
-             line("M90 190q-4 10 0 20M86 226q4 8 0 16", TRUNK_SHADE, 3)]
+             stroke("M90 190q-4 10 0 20M86 226q4 8 0 16", TRUNK_SHADE, 3)]
     lobes = [(50, 140, 42), (130, 140, 42), (90, 150, 44), (40, 96, 38), (140, 96, 38), (90, 62, 54)]
     crown_outline = [circle(x, y, r, fill=OUTLINE, stroke=OUTLINE, stroke_width=8) for x, y, r in lobes]
     crown = [circle(x, y, r, fill=LEAF_SHADE) for x, y, r in lobes]
@@ -92,18 +92,18 @@ def tree():
     shine = [path("M66 44Q80 30 100 32", fill="none", stroke="#a8dd96", stroke_width=6, stroke_linecap="round"),
              path("M28 84Q36 74 48 74", fill="none", stroke="#a8dd96", stroke_width=5, stroke_linecap="round")]
     fruit = [circle(x, y, 7, fill=TRIM, **ink(2.5)) for x, y in ((60, 120), (122, 100), (96, 150), (80, 84))]
-    write(OUT, "tree", 180, 280, parts + crown_outline + crown + light + shine + fruit)
+    save_drawing(OUT, "tree", 180, 280, parts + crown_outline + crown + light + shine + fruit)
 
 
 def emperor_running():
-    write(OUT, "emperor_run", 220, 220, [at(emperor("run"), 120, 210, scale=0.8)])
+    save_drawing(OUT, "emperor_run", 220, 220, [at(emperor("run"), 120, 210, scale=0.8)])
 
 
 def main():
     background()
     tree()
     emperor_running()
-    print(f"level 7 art written to {os.path.relpath(OUT, ROOT)}")
+    print(f"level 7 art written to {os.path.relpath(OUT, os.path.dirname(ASSETS))}")
 
 
 if __name__ == "__main__":

@@ -7,9 +7,9 @@ up ("pick me!"), a fan of banknotes in the other.
 `bust(cx, cy, s)`: head and shoulders around the head's centre, for the portrait; s scales the head
 (1 = the emperor's head).
 """
-from svgkit import path, ellipse, circle, rect, group, shadow, ink, line_ink, at, OUTLINE
-from palette import (SKIN, SKIN_SHADE, HAT, SUIT, SUIT_LIGHT, SHIRT, SHIRT_SHADE, CHAIN, CHAIN_SHADE,
-                     SHADES, TRIM, WHITE, light, dark)
+from common.svgkit import path, ellipse, circle, rect, g, shadow, ink, line_ink, at, OUTLINE
+from palette import (SKIN, SKIN_SHADE, HAT, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, SHADES, TRIM, light,
+                     dark)
 from faces import face
 
 HEAD = 1.1  # his head against the emperor's
@@ -32,7 +32,7 @@ def waving(x, y, scale=1.0, flip=False, mood="grin"):
     parts.append(path("M70 -194l-3 -9M77 -197v-10M84 -195l4 -9", **line_ink(3.5)))
     parts.append(path("M71 -180q7 3 14 0", **line_ink(3, CHAIN)))
     parts += head(0, -182, HEAD, mood)
-    return at(parts, x, y, scale, flip=flip)
+    return at(parts, x, y, scale, flip=flip, pair=True)
 
 
 def head(cx, cy, s, mood="grin"):
@@ -114,14 +114,14 @@ def _notes(x, y):
     """A fan of red hundred-yuan notes."""
     notes = []
     for i, a in enumerate((-40, -22, -4)):
-        notes.append(group([rect(-13, -26, 26, 44, rx=3, fill="#e8675c" if i % 2 else "#f07f72", **ink(3)),
+        notes.append(g([rect(-13, -26, 26, 44, rx=3, fill="#e8675c" if i % 2 else "#f07f72", **ink(3)),
                             circle(0, -4, 6, fill="none", stroke="#b8413a", stroke_width=2)],
                            transform=f"translate({x} {y}) rotate({a})"))
-    return group(notes)
+    return g(notes)
 
 
 def _sleeve(d, colour):
-    return group([path(d, fill="none", stroke=OUTLINE, stroke_width=29, stroke_linecap="round"),
+    return g([path(d, fill="none", stroke=OUTLINE, stroke_width=29, stroke_linecap="round"),
                   path(d, fill="none", stroke=colour, stroke_width=21, stroke_linecap="round")])
 
 

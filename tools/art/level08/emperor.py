@@ -5,8 +5,8 @@ height). Drawn around the point between his feet, about 235 units tall.
 `held`:     standing, his left hand up (held by the grown-up beside him), worried face (level 8).
 `thinking`: standing, one hand at his chin, puzzled face (level 9).
 """
-from svgkit import path, ellipse, circle, group, shadow, ink, line_ink, at, OUTLINE
-from palette import SKIN, SKIN_SHADE, ROBE, ROBE_SHADE, TRIM, HAT, COIN, light, dark
+from common.svgkit import path, ellipse, circle, g, shadow, ink, line_ink, at, OUTLINE
+from palette import SKIN, SKIN_SHADE, ROBE, ROBE_SHADE, TRIM, HAT, COIN, light
 from faces import face
 
 ROBE_SHAPE = ("M-22 -132Q-38 -128 -41 -112L-53 -28Q-55 -14 -42 -14Q-28 -8 -14 -14Q0 -8 14 -14"
@@ -20,7 +20,7 @@ def held(x, y, scale=1.0, flip=False):
     parts.append(_arm(30, -118, 58, -150, ROBE))       # reaching up to the hand that holds him
     parts += _collar()
     parts += _head("worried", tilt=-5)
-    return at(parts, x, y, scale, flip=flip)
+    return at(parts, x, y, scale, flip=flip, pair=True)
 
 
 def thinking(x, y, scale=1.0, flip=False):
@@ -31,7 +31,7 @@ def thinking(x, y, scale=1.0, flip=False):
     parts += _head("puzzled", tilt=6)
     # The thinking hand, over the robe, up to the chin.
     parts.append(_arm(34, -118, 30, -133, ROBE, bend=(70, -92)))
-    return at(parts, x, y, scale, flip=flip)
+    return at(parts, x, y, scale, flip=flip, pair=True)
 
 
 def _boots():
@@ -77,7 +77,7 @@ def _head(mood, tilt=0):
               path("M-28 -212Q-10 -218 8 -216", **line_ink(3, light(HAT, 0.3))),
               path("M-40 -191Q0 -199 40 -191L40 -185Q0 -193 -40 -185Z", fill=COIN, **ink(2.5)),
               circle(0, -195, 5, fill=TRIM, **ink(2.5))]
-    return [group(parts, transform=f"rotate({tilt} 0 -132)")] if tilt else parts
+    return [g(parts, transform=f"rotate({tilt} 0 -132)")] if tilt else parts
 
 
 def _arm(x0, y0, x1, y1, colour, bend=None):
@@ -88,7 +88,7 @@ def _arm(x0, y0, x1, y1, colour, bend=None):
     dx, dy = x1 - bend[0], y1 - bend[1]
     k = 8 / max(1e-6, (dx * dx + dy * dy) ** 0.5)
     cuff = f"M{x1 - dx * k:.1f} {y1 - dy * k:.1f}L{x1} {y1}"
-    return group([path(d, fill="none", stroke=OUTLINE, stroke_width=27, stroke_linecap="round"),
+    return g([path(d, fill="none", stroke=OUTLINE, stroke_width=27, stroke_linecap="round"),
                   path(d, fill="none", stroke=colour, stroke_width=19, stroke_linecap="round"),
                   path(cuff, fill="none", stroke=TRIM, stroke_width=19, stroke_linecap="round"),
                   circle(x1 + dx * k * 0.9, y1 + dy * k * 0.9, 9, fill=SKIN, **ink(3.5))])

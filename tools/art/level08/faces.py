@@ -3,8 +3,7 @@ whole joke of level 9 (the coal boss looks strikingly like the emperor).
 
 A face is drawn around the centre of its head; `s` scales it (1 = the emperor's head, 44 x 40).
 """
-from svgkit import path, ellipse, circle, line_ink
-from svgkit import OUTLINE
+from common.svgkit import path, ellipse, circle, line_ink, OUTLINE
 from palette import WHITE, CHEEK, MOUTH, TONGUE
 
 

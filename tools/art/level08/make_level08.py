@@ -16,14 +16,16 @@ Run:  python3 tools/art/level08/make_level08.py   then look in the real renderer
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
 import coalboss  # noqa: E402
 import people  # noqa: E402
 import scene  # noqa: E402
-from svgkit import svg, check  # noqa: E402
+from common.output import ASSETS, save_drawing  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-OUT = os.path.join(ROOT, "assets", "Level8")
+OUT = os.path.join(ASSETS, "Level8")
+# Levels 8 and 9 have always been held to the UI's tighter cap.
+MAX_BYTES = 60_000
 
 
 def pictures():
@@ -42,12 +44,8 @@ def pictures():
 
 
 def main():
-    os.makedirs(OUT, exist_ok=True)
     for name, (w, h, body, defs) in pictures().items():
-        text = svg(w, h, body, defs)
-        check(f"assets/Level8/{name}.svg", text, w, h)
-        with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
-            f.write(text)
+        text = save_drawing(OUT, name, w, h, body, defs, MAX_BYTES)
         print(f"wrote assets/Level8/{name}.svg ({len(text)} bytes)")
 
 

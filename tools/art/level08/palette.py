@@ -1,14 +1,8 @@
-"""The game's palette and the derived tones levels 8 and 9 use; always #rrggbb."""
+"""Levels 8 and 9's colours: the game's palette (common/palette.py) and these levels' people; always #rrggbb."""
+from common.palette import (SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, SKY_TOP, SKY_LOW,  # noqa: F401
+                            GRASS, TRUNK, WOOD, WOOD_DARK, WALL, WALL_SHADE, CREAM, COIN, COIN_SHADE, COIN_RIM,
+                            WHITE, BLACK, mix, light, dark, TREE as GRASS_DARK, BORDER as PANEL_BORDER)
 
-SKIN, SKIN_SHADE, CHEEK = "#ffd9b3", "#f2b98c", "#ff9d8a"
-ROBE, ROBE_SHADE, TRIM, HAT = "#f7c531", "#e0a419", "#d9423a", "#2b2b2b"
-SKY_TOP, SKY_LOW = "#8fd3ff", "#d8f1ff"
-GRASS, GRASS_DARK, TRUNK = "#7cc36b", "#4f9a48", "#8b5a2b"
-WOOD, WOOD_DARK = "#c98b4f", "#a86b38"
-WALL, WALL_SHADE = "#f6e3c6", "#e8cda6"
-CREAM, PANEL_BORDER = "#fff4dc", "#c98b4f"
-COIN, COIN_SHADE, COIN_RIM = "#ffd54a", "#e0a000", "#b57900"
-WHITE, BLACK = "#ffffff", "#000000"
 MOUTH, TONGUE = "#a8423a", "#ff8a80"
 
 # Characters beyond the emperor.
@@ -26,19 +20,3 @@ TAIL, TAIL_SHADE = "#d9423a", "#a82f29"           # the ringmaster's tailcoat
 TOPHAT = "#2b2b2b"
 COAL, COAL_LIGHT = "#2a2a30", "#4b4b55"
 
-
-def _rgb(c):
-    c = c.lstrip("#")
-    return tuple(int(c[i:i + 2], 16) for i in (0, 2, 4))
-
-
-def mix(a, b, t):
-    return "#" + "".join(f"{max(0, min(255, round(x + (y - x) * t))):02x}" for x, y in zip(_rgb(a), _rgb(b)))
-
-
-def light(c, t=0.3):
-    return mix(c, WHITE, t)
-
-
-def dark(c, t=0.2):
-    return mix(c, BLACK, t)

@@ -7,10 +7,10 @@
 `ringmaster`: the circus: red tailcoat with gold buttons, top hat, curled moustache, a cane
   (about 290 tall with the hat).
 """
-from svgkit import path, ellipse, circle, rect, group, shadow, ink, line_ink, at, OUTLINE
-from palette import (SKIN, SKIN_SHADE, CHEEK, WHITE, MOUTH, PINK, PINK_SHADE, PERM, PERM_SHADE, BAG,
-                     BAG_SHADE, SKIRT, SKIRT_SHADE, RAG, RAG_SHADE, PATCH1, PATCH2, TAIL, TAIL_SHADE,
-                     TOPHAT, COIN, COIN_SHADE, WOOD, WOOD_DARK, light, dark)
+from common.svgkit import path, ellipse, circle, rect, shadow, ink, line_ink, at, OUTLINE
+from palette import (SKIN, SKIN_SHADE, CHEEK, WHITE, MOUTH, PINK, PINK_SHADE, PERM, BAG, BAG_SHADE, SKIRT,
+                     SKIRT_SHADE, RAG, RAG_SHADE, PATCH1, PATCH2, TAIL, TAIL_SHADE, TOPHAT, COIN, WOOD,
+                     WOOD_DARK, light)
 
 
 def _eyes(cx, cy, gap=16, r=(6, 8)):
@@ -72,7 +72,7 @@ def abductor(x, y, scale=1.0, flip=False):
         p.append(path(f"M{-24 * sx} -254Q{-14 * sx} -262 {-5 * sx} -256", **line_ink(3)))
     p += _cheeks(0, -228, 25)
     p.append(path("M-11 -220Q0 -212 12 -222Q2 -216 -11 -220Z", fill="#d94a5c", **ink(2.5)))
-    return at(p, x, y, scale, flip=flip)
+    return at(p, x, y, scale, flip=flip, pair=True)
 
 
 def beggar(x, y, scale=1.0, flip=False):
@@ -121,7 +121,7 @@ def beggar(x, y, scale=1.0, flip=False):
     p.append(path("M-14 -170Q0 -158 14 -170Q0 -166 -14 -170Z", fill=MOUTH, **ink(2.5)))
     p.append(rect(-6, -169.5, 5, 4, fill=WHITE))
     p.append(rect(3, -169.5, 5, 4, fill=WHITE))
-    return at(p, x, y, scale, flip=flip)
+    return at(p, x, y, scale, flip=flip, pair=True)
 
 
 def ringmaster(x, y, scale=1.0, flip=False):
@@ -165,4 +165,4 @@ def ringmaster(x, y, scale=1.0, flip=False):
     p.append(path("M-30 -242L-34 -304Q0 -312 34 -304L30 -242Q0 -236 -30 -242Z", fill=TOPHAT, **ink(4)))
     p.append(path("M-31 -256Q0 -250 31 -256L32 -270Q0 -264 -32 -270Z", fill=TAIL, **ink(2.5)))
     p.append(path("M-22 -296L-24 -276", **line_ink(3, light(TOPHAT, 0.3))))
-    return at(p, x, y, scale, flip=flip)
+    return at(p, x, y, scale, flip=flip, pair=True)

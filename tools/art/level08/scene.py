@@ -2,9 +2,9 @@
 hand), the speech bubble, the name plaque, and the hint picture's background (the coal yard).
 Scene coordinates: the 540 x 860 area below the HUD, SVG y down.
 """
-from svgkit import path, ellipse, circle, rect, group, shadow, ink, line_ink, at, gradient, radial, OUTLINE
-from palette import (SKY_TOP, SKY_LOW, WOOD, WOOD_DARK, WALL, WALL_SHADE, CREAM, PANEL_BORDER, TRIM, COIN,
-                     COIN_SHADE, COAL, COAL_LIGHT, GRASS, GRASS_DARK, WHITE, HAT, light, dark, mix)
+from common.svgkit import path, ellipse, circle, rect, g, ink, linear, OUTLINE
+from palette import (SKY_TOP, SKY_LOW, WOOD, WOOD_DARK, WALL, WALL_SHADE, PANEL_BORDER, TRIM, COIN, COIN_SHADE,
+                     COAL, COAL_LIGHT, GRASS_DARK, WHITE, HAT, light, dark, mix)
 import emperor
 import people
 
@@ -14,12 +14,12 @@ STONE, STONE_DARK = "#d9c7a8", "#c4ae8c"
 
 
 def background():
-    defs = [gradient("sky", 0, 0, 0, 330, [(0, SKY_TOP), (1, SKY_LOW)]),
-            gradient("street", 0, 380, 0, H, [(0, STONE), (1, STONE_DARK)])]
+    defs = [linear("sky", 0, 0, 0, 330, [(0, SKY_TOP), (1, SKY_LOW)]),
+            linear("street", 0, 380, 0, H, [(0, STONE), (1, STONE_DARK)])]
     b = [rect(0, 0, W, 400, fill="url(#sky)")]
     # Clouds and far hills.
     for cx, cy, s in ((90, 70, 1.0), (420, 120, 0.8)):
-        b.append(group([ellipse(0, 0, 46, 18), ellipse(-30, 6, 30, 14), ellipse(32, 6, 34, 14), ellipse(4, -12, 26, 16)],
+        b.append(g([ellipse(0, 0, 46, 18), ellipse(-30, 6, 30, 14), ellipse(32, 6, 34, 14), ellipse(4, -12, 26, 16)],
                        fill=WHITE, fill_opacity=0.9, transform=f"translate({cx} {cy}) scale({s})"))
     b.append(path("M0 300Q90 220 190 270Q290 200 400 262Q470 228 540 250V360H0Z", fill=light(GRASS_DARK, 0.35)))
     # A row of old shopfronts: walls, red pillars, grey tiled roofs with upturned eaves.
@@ -98,7 +98,7 @@ def plaque():
 
 def hint_background(w, h):
     """The hint picture: a framed view of a coal yard, the coal boss's riches; he stands on its left."""
-    defs = [gradient("hsky", 0, 0, 0, h, [(0, "#ffe9a8"), (1, "#ffd36b")])]
+    defs = [linear("hsky", 0, 0, 0, h, [(0, "#ffe9a8"), (1, "#ffd36b")])]
     b = [rect(3, 3, w - 6, h - 6, rx=18, fill="url(#hsky)", stroke=PANEL_BORDER, stroke_width=6)]
     b.append(radial_glow(110, h - 70, 110))
     # Coal heaps and a truck brimming with coal on the right.

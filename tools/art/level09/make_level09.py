@@ -17,16 +17,18 @@ Run:  python3 tools/art/level09/make_level09.py   then look in the real renderer
 import os
 import sys
 
-HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.insert(0, HERE)
-sys.path.insert(1, os.path.join(HERE, "..", "level08"))
+sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
+sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
+# After this folder, so its own modules come first.
+sys.path.insert(1, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level08"))
 import emperor  # noqa: E402
 import portrait  # noqa: E402
 import room  # noqa: E402
-from svgkit import svg, check  # noqa: E402
+from common.output import ASSETS, save_drawing  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
-OUT = os.path.join(ROOT, "assets", "Level9")
+OUT = os.path.join(ASSETS, "Level9")
+# Levels 8 and 9 have always been held to the UI's tighter cap.
+MAX_BYTES = 60_000
 PIECE = 120
 REF_INNER = 168
 
@@ -47,12 +49,8 @@ def pictures():
 
 
 def main():
-    os.makedirs(OUT, exist_ok=True)
     for name, (w, h, body, defs) in pictures().items():
-        text = svg(w, h, body, defs)
-        check(f"assets/Level9/{name}.svg", text, w, h)
-        with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
-            f.write(text)
+        text = save_drawing(OUT, name, w, h, body, defs, MAX_BYTES)
         print(f"wrote assets/Level9/{name}.svg ({len(text)} bytes)")
 
 

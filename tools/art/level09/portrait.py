@@ -7,9 +7,9 @@ emperor's face: the level's joke) with a lopsided smirk and a pocket square that
 """
 import math
 
-from svgkit import path, ellipse, circle, rect, group, ink, line_ink, gradient, radial, OUTLINE
-from palette import (SKIN, SKIN_SHADE, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, TRIM, COIN, COIN_SHADE,
-                     COIN_RIM, WHITE, light, dark)
+from common.svgkit import path, ellipse, circle, rect, ink, line_ink, linear, radial, OUTLINE
+from palette import (SKIN_SHADE, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, TRIM, COIN, COIN_SHADE, COIN_RIM,
+                     WHITE, light, dark)
 import coalboss
 
 SIZE = 480
@@ -19,9 +19,9 @@ HEAD_S = 2.3
 
 
 def portrait():
-    defs = [gradient("pbg", 0, 0, SIZE, SIZE, [(0, "#fff1c4"), (0.55, "#f6c667"), (1, "#d98b2b")]),
+    defs = [linear("pbg", 0, 0, SIZE, SIZE, [(0, "#fff1c4"), (0.55, "#f6c667"), (1, "#d98b2b")]),
             radial("pglow", HEAD_C[0], HEAD_C[1], 210, [(0, "#ffffff", 0.75), (0.6, "#ffffff", 0.2), (1, "#ffffff", 0)]),
-            gradient("curtain", 0, 0, 120, 0, [(0, "#8f2620"), (0.5, "#d9423a"), (1, "#a82f29")])]
+            linear("curtain", 0, 0, 120, 0, [(0, "#8f2620"), (0.5, "#d9423a"), (1, "#a82f29")])]
     b = [rect(0, 0, SIZE, SIZE, fill="url(#pbg)")]
     # Sun rays from behind his head, each wedge in its own direction.
     cx, cy = HEAD_C

@@ -3,16 +3,16 @@
 Scene coordinates: the 540 x 860 area below the HUD, SVG y down. The wall (gold damask) ends at the
 floor strip where the emperor stands; from y 270 down the table top carries the puzzle board.
 """
-from svgkit import path, ellipse, circle, rect, group, ink, line_ink, gradient, shadow, OUTLINE
-from palette import WOOD, WOOD_DARK, WALL, WALL_SHADE, TRIM, COIN, COIN_SHADE, COIN_RIM, WHITE, light, dark, mix
+from common.svgkit import path, circle, rect, ink, line_ink, linear, shadow, OUTLINE
+from palette import WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, COIN_RIM, WHITE, light, dark
 
 W, H = 540, 860
 FLOOR_TOP, TABLE_TOP = 222, 270
 
 
 def background():
-    defs = [gradient("wall", 0, 0, 0, FLOOR_TOP, [(0, "#f9e7b8"), (1, "#efd08a")]),
-            gradient("table", 0, TABLE_TOP, 0, H, [(0, "#b8763d"), (1, "#8e5527")])]
+    defs = [linear("wall", 0, 0, 0, FLOOR_TOP, [(0, "#f9e7b8"), (1, "#efd08a")]),
+            linear("table", 0, TABLE_TOP, 0, H, [(0, "#b8763d"), (1, "#8e5527")])]
     b = [rect(0, 0, W, FLOOR_TOP, fill="url(#wall)")]
     # Damask stripes with small gold lozenges.
     for i in range(0, W, 60):

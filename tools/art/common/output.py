@@ -1,0 +1,43 @@
+"""Writes generated pictures into the assets after checking them."""
+import argparse
+import os
+
+from common.svglint import MAX_BYTES, check
+from common.svgkit import document
+
+# The game's assets folder, where every generator writes by default.
+ASSETS = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "assets"))
+
+
+def save(folder, name, text, width=None, height=None, max_bytes=MAX_BYTES):
+    """Checks the SVG text and writes it as folder/name.svg (name may hold subfolders); returns the path."""
+    target = os.path.join(folder, name + ".svg")
+    check(os.path.relpath(target), text, width, height, max_bytes)
+    os.makedirs(os.path.dirname(target), exist_ok=True)
+    with open(target, "w", encoding="utf-8") as f:
+        f.write(text)
+    return target
+
+
+def save_drawing(folder, name, width, height, body, defs=(), max_bytes=MAX_BYTES):
+    """Wraps the shapes in a width x height document, checks it against that size and writes it; returns the text."""
+    text = document(width, height, body, defs)
+    save(folder, name, text, width, height, max_bytes)
+    return text
+
+
+def save_all(folder, items, max_bytes=MAX_BYTES):
+    """Writes (name, Svg, ...) items, each checked against its Svg's size; returns the bytes written."""
+    total = 0
+    for name, svg, *_ in items:
+        text = svg.text()
+        save(folder, name, text, svg.width, svg.height, max_bytes)
+        total += len(text.encode())
+    return total
+
+
+def out_folder(doc, default):
+    """The generator's one option, --out DIR; without it the files go to assets/<default>."""
+    ap = argparse.ArgumentParser(description=doc.splitlines()[0])
+    ap.add_argument("--out", default=os.path.join(ASSETS, default))
+    return ap.parse_args().out
