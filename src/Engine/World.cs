@@ -46,6 +46,7 @@ public sealed class World
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
         Resources = options.Resources ?? new ResourceLibrary(options.AssetRoot ?? "assets");
+        Resources.Log ??= Log;
         Store = options.Store ?? SettingsStore.InMemory(Log);
         Audio = options.Audio ?? new SilentAudioBackend();
         Random = new GameRandom(options.Seed);

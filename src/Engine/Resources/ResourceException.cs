@@ -38,6 +38,9 @@ public sealed class ResourceException : Exception
 
     public int Column { get; internal init; }
 
+    /// <summary>The resource's file does not exist (as opposed to a file that is there but broken).</summary>
+    public bool IsMissingFile { get; internal init; }
+
     public IReadOnlyList<TemplateProblem> Problems { get; }
 
     private static string Describe(IReadOnlyList<TemplateProblem> problems)

@@ -28,6 +28,9 @@ public sealed class ResourceLibrary
     /// <summary>Full path of the asset folder.</summary>
     public string AssetRoot => Paths.Root;
 
+    /// <summary>Where missing art found while building templates is reported; the world sets its log here.</summary>
+    public Diagnostics.DevLog? Log { get; set; }
+
     /// <summary>The component types templates may name.</summary>
     public ComponentTypes Types { get; }
 
@@ -87,9 +90,10 @@ public sealed class ResourceLibrary
             string display = ex.File is null ? path : Paths.Display(ex.File);
             return new[] { new TemplateProblem(path, ex.File ?? "", display, ex.Line, ex.Column, Unprefixed(ex.Message)) };
         }
-        if (template.Plan is not null) return Array.Empty<TemplateProblem>();
+        if (template.Plan is not null) return template.MissingArt;
         var plan = TemplateCompiler.Compile(this, template, out var problems);
         template.Plan = plan;
+        if (plan is not null) template.MissingArt = problems;
         return problems;
     }
 
@@ -106,6 +110,9 @@ public sealed class ResourceLibrary
         var plan = TemplateCompiler.Compile(this, template, out var problems);
         if (plan is null) throw new ResourceException(problems);
         template.Plan = plan;
+        template.MissingArt = problems;
+        foreach (var missing in problems)
+            Log?.Error(missing + "; the picture shows as a magenta box, the sound stays silent. Add the file or fix the path");
     }
 
     // ---- sprites ----
@@ -118,7 +125,7 @@ public sealed class ResourceLibrary
         Sprite sprite;
         if (System.IO.File.Exists(svg)) sprite = new Sprite(path, svg, SpriteFormat.Svg, ReadHeader("sprite", path, svg, SvgHeader.ReadSize));
         else if (System.IO.File.Exists(png)) sprite = new Sprite(path, png, SpriteFormat.Png, ReadHeader("sprite", path, png, PngHeader.ReadSize));
-        else throw new ResourceException(path, svg, 0, $"sprite '{path}': no file {Paths.Display(svg)} or {Paths.Display(png)}{ExtensionHint(path)}");
+        else throw new ResourceException(path, svg, 0, $"sprite '{path}': no file {Paths.Display(svg)} or {Paths.Display(png)}{ExtensionHint(path)}") { IsMissingFile = true };
         _sprites[path] = sprite;
         return sprite;
     }
@@ -141,7 +148,7 @@ public sealed class ResourceLibrary
         SoundClip clip;
         if (System.IO.File.Exists(wav)) clip = new SoundClip(path, wav, ReadHeader("sound", path, wav, WavHeader.ReadDuration));
         else if (System.IO.File.Exists(ogg)) clip = new SoundClip(path, ogg, ReadHeader("sound", path, ogg, OggHeader.ReadDuration));
-        else throw new ResourceException(path, wav, 0, $"sound '{path}': no file {Paths.Display(wav)} or {Paths.Display(ogg)}{ExtensionHint(path)}");
+        else throw new ResourceException(path, wav, 0, $"sound '{path}': no file {Paths.Display(wav)} or {Paths.Display(ogg)}{ExtensionHint(path)}") { IsMissingFile = true };
         _sounds[path] = clip;
         return clip;
     }

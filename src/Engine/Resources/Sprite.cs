@@ -33,6 +33,12 @@ public sealed class Sprite
     /// <summary>Size of the drawn part.</summary>
     public Vector2 Size => Source is { } r ? new Vector2(r.Width, r.Height) : NaturalSize;
 
+    /// <summary>Stands in for a picture whose file is missing: the renderer draws its placeholder for it.</summary>
+    public static Sprite Missing(string path, string file) => new(path, file, SpriteFormat.Svg, new Vector2(64, 64)) { IsMissing = true };
+
+    /// <summary>The file was not there when the template was built.</summary>
+    public bool IsMissing { get; private init; }
+
     /// <summary>A sprite showing only part of this picture.</summary>
     public Sprite Sub(RectF rect) => new(Path + "#" + rect.X + "," + rect.Y + "," + rect.Width + "," + rect.Height, File, Format, NaturalSize, rect);
 

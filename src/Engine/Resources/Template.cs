@@ -30,6 +30,9 @@ public sealed class Template
     /// <summary>The checked, ready-to-clone form; null until first compiled.</summary>
     internal TemplatePlan? Plan { get; set; }
 
+    /// <summary>Sprite and sound files the template names that were not there when it was built.</summary>
+    internal IReadOnlyList<TemplateProblem> MissingArt { get; set; } = Array.Empty<TemplateProblem>();
+
     /// <summary>The root node's name as built (the file's last path part unless it names itself).</summary>
     public string RootName => Plan?.Nodes[0].Name ?? Root.Member("name")?.Value.String ?? Path[(Path.LastIndexOf('/') + 1)..];
 

@@ -14,6 +14,12 @@ public sealed class TemplateProblem
         UsedBy = usedBy;
     }
 
+    /// <summary>
+    /// A sprite or sound file that is not there: the template is still built (the picture shows the
+    /// renderer's placeholder, the sound stays silent) and the fault is logged; the validator reports it.
+    /// </summary>
+    public bool IsMissingArt { get; init; }
+
     /// <summary>Path of the template whose file holds the fault ("Prefab/level3/imgCoin").</summary>
     public string ResourcePath { get; }
 

@@ -19,9 +19,7 @@ public class TemplateErrorTests
         { "Broken/WrongComponent", 4, "\"@hand\" is 'root/hand', which has no Image (it has TextLabel)" },
         { "Broken/WrongType", 4, "'count' of ClockFace on 'root' takes a whole number, not the string \"three\"" },
         { "Broken/NoAt", 4, "write \"@hand\" if you mean the object at that path" },
-        { "Broken/MissingSprite", 4, "sprite 'Pic/nothing': no file bad/Pic/nothing.svg or bad/Pic/nothing.png" },
         { "Broken/EscapingPath", 3, "sprite path '../good/Pic/face' is refused" },
-        { "Broken/MissingSound", 3, "sound 'Sound/none': no file bad/Sound/none.wav" },
         { "Broken/MissingRequired", 4, "level of ClockFace on 'root' is required" },
         { "Broken/MissingTemplate", 3, "cannot use template 'Prefab/Nope': template 'Prefab/Nope' (bad/Prefab/Nope.json): no such file" },
         { "Broken/Cycle", 4, "template 'Broken/Cycle' would contain itself (Broken/Cycle -> Broken/Cycle)" },
@@ -39,6 +37,25 @@ public class TemplateErrorTests
         Assert.StartsWith($"template '{path}' (bad/{path}.json, line {line}, column ", ex.Message);
         Assert.Contains(fault, ex.Message);
         Assert.True(ex.Problems.Count <= 1, ex.Message); // each file holds one fault, and it is not echoed
+    }
+
+    [Theory]
+    [InlineData("Broken/MissingSprite", 4, "sprite 'Pic/nothing': no file bad/Pic/nothing.svg or bad/Pic/nothing.png")]
+    [InlineData("Broken/MissingSound", 3, "sound 'Sound/none': no file bad/Sound/none.wav")]
+    public void Missing_art_is_logged_and_the_template_still_builds_for_the_game_to_go_on(string path, int line, string fault)
+    {
+        var world = Fixtures.World(_library);
+        var root = world.Instantiate(path);
+        Assert.NotNull(root);
+        var logged = Assert.Single(world.Log.Recent, l => l.Level == LostEmperor.Engine.Diagnostics.LogLevel.Error);
+        Assert.Contains($"template '{path}' (bad/{path}.json, line {line}", logged.Message);
+        Assert.Contains(fault, logged.Message);
+        Assert.Contains("magenta", logged.Message);
+        var image = root.GetComponentInChildren<LostEmperor.Engine.UI.Image>();
+        if (image is not null) Assert.True(image.Sprite is { IsMissing: true }, "a missing picture keeps a placeholder sprite, never a silent blank");
+        // The validator still fails on it, so the missing file cannot ship unnoticed.
+        var problem = Assert.Single(TemplateValidator.ValidateAll(_library), p => p.ResourcePath == path);
+        Assert.True(problem.IsMissingArt);
     }
 
     [Fact]

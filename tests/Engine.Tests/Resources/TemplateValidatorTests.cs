@@ -13,6 +13,7 @@ public class TemplateValidatorTests
         var found = problems.Select(p => $"{p.ResourcePath}:{p.Line}").OrderBy(s => s, StringComparer.Ordinal).ToArray();
         var seeded = TemplateErrorTests.Faults.Select(row => $"{row[0]}:{row[1]}")
             .Append("Broken/ThrowingSetter:4") // found only by building
+            .Append("Broken/MissingSound:3").Append("Broken/MissingSprite:4") // missing art: built, but reported
             .OrderBy(s => s, StringComparer.Ordinal).ToArray();
         // Broken/UsesBadPrefab adds nothing: its fault is Broken/UnknownField's, reported once.
         Assert.Equal(seeded, found);

@@ -34,7 +34,8 @@ internal sealed class TemplateCompiler
         compiler.CompileNode(root, null, template.Path[(slash + 1)..]);
         compiler.ResolveReferences();
         problems = list.Items;
-        return list.Count == 0 ? new TemplatePlan(template, compiler._nodes.ToArray()) : null;
+        // Missing picture or sound files do not stop the build: the game goes on without them, loudly.
+        return list.OnlyMissingArt ? new TemplatePlan(template, compiler._nodes.ToArray()) : null;
     }
 
     private void CompileNode(ExpandedNode en, NodePlan? parent, string? defaultName)

@@ -76,6 +76,11 @@ internal sealed class ValueReader
         {
             sprite = _library.LoadSprite(pathItem.String!);
         }
+        catch (ResourceException ex) when (ex.IsMissingFile)
+        {
+            _problems.MissingArt(origin, pathItem, $"{what}: {ex.Message}");
+            return Sprite.Missing(pathItem.String!, ex.File ?? "");
+        }
         catch (ResourceException ex)
         {
             _problems.At(origin, pathItem, $"{what}: {ex.Message}");
@@ -181,6 +186,11 @@ internal sealed class ValueReader
         try
         {
             return load(v.String!);
+        }
+        catch (ResourceException ex) when (ex.IsMissingFile)
+        {
+            _problems.MissingArt(origin, v, $"{what}: {ex.Message}");
+            return null;
         }
         catch (ResourceException ex)
         {
