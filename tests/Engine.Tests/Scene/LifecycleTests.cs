@@ -224,6 +224,6 @@ public class ReplacementTests
         Assert.True(spawned);
         Assert.Contains("after1:frame", _log.Lines);
         Assert.Contains("after2:frame", _log.Lines);
-        Assert.Empty(world.Log.Recent.Where(l => l.Level == LostEmperor.Engine.Diagnostics.LogLevel.Error));
+        Assert.DoesNotContain(world.Log.Recent, l => l.Level == LostEmperor.Engine.Diagnostics.LogLevel.Error);
     }
 }
