@@ -35,6 +35,20 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// The volume of everything at once, 0..1, sounds already playing included (the desktop's volume
+    /// setting; sound sources keep their own volumes under it).
+    /// </summary>
+    public void SetMasterVolume(float volume)
+    {
+        if (IsSilent) return;
+        try { SoundEffect.MasterVolume = Clamp(volume); }
+        catch (Exception e) when (e is InvalidOperationException or NoAudioHardwareException)
+        {
+            _log.WarnOnce("audio:master", $"the volume could not be set: {e.Message}");
+        }
+    }
+
     /// <summary>True when no device could be opened: nothing plays.</summary>
     public bool IsSilent { get; }
 

@@ -53,6 +53,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _target;
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
+    private readonly Overlay.VolumeToast _volumeToast = new();
     private AdvertPresenter? _adverts;
 
     private Point _pendingTargetSize;
@@ -104,6 +105,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             ToggleFullscreen = ToggleFullscreen,
             ToggleHelp = ToggleHelp,
+            ChangeVolume = ChangeVolume,
             ReadClipboard = SdlNative.GetClipboardText,
         };
     }
@@ -236,6 +238,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_tilt.ShowsIndicator) _tiltIndicator!.Draw(renderer, _tilt.X);
         _adverts!.Draw(renderer, _measurer!);
         _help!.Draw(renderer, _measurer!);
+        _volumeToast.Draw(renderer, _measurer!);
         batch.Flush();
         LastFrameDrawCalls = batch.DrawCalls;
         LastFrameQuads = batch.QuadCount;
@@ -384,6 +387,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     private void ToggleHelp() => _help?.Toggle();
+
+    /// <summary>F2 / F3: a tenth down or up, heard at once, kept in desktop.json.</summary>
+    private void ChangeVolume(int direction)
+    {
+        var settings = _session.Settings;
+        settings.Volume = MathF.Round(settings.Volume * Overlay.VolumeToast.Steps + direction) / Overlay.VolumeToast.Steps;
+        _session.Audio.SetMasterVolume(settings.Volume);
+        _volumeToast.Show(settings.Volume);
+        _session.Log.Info($"volume {settings.Volume:0.0}");
+    }
 
     private void ToggleFullscreen()
     {

@@ -132,7 +132,7 @@ public static class DesktopHost
             Platform = options.Platform ?? RealPlatform(),
             Urls = new DesktopUrlOpener(log),
         });
-        world.MasterVolume = settings.Volume;
+        audio.SetMasterVolume(settings.Volume);
         var bridge = new LoggingHostBridge(log);
         var session = new HostSession
         {

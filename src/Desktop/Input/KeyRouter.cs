@@ -5,8 +5,8 @@ namespace LostEmperor.Desktop.Input;
 
 /// <summary>
 /// The window's key events as the game's keys and the host's shortcuts. Escape is the phone's back
-/// key (an open overlay takes it first); F1 shows the controls; F11 and Alt+Enter switch full
-/// screen; Ctrl+V pastes the clipboard as typed text. Key repeat only repeats the editing keys
+/// key (an open overlay takes it first); F1 shows the controls; F2 and F3 turn the volume down and
+/// up (function keys, so typing never changes it); F11 and Alt+Enter switch full screen; Ctrl+V pastes the clipboard as typed text. Key repeat only repeats the editing keys
 /// (backspace, delete, left, right): a held Escape is one back press, as on a phone.
 /// </summary>
 public sealed class KeyRouter
@@ -24,6 +24,9 @@ public sealed class KeyRouter
 
     /// <summary>Called for F1.</summary>
     public Action? ToggleHelp { get; set; }
+
+    /// <summary>Called with -1 for F2 and +1 for F3 (held keys repeat).</summary>
+    public Action<int>? ChangeVolume { get; set; }
 
     /// <summary>Reads the clipboard for Ctrl+V.</summary>
     public Func<string>? ReadClipboard { get; set; }
@@ -47,6 +50,11 @@ public sealed class KeyRouter
         if (key == XnaKeys.F1)
         {
             if (!repeat) ToggleHelp?.Invoke();
+            return;
+        }
+        if (key is XnaKeys.F2 or XnaKeys.F3)
+        {
+            ChangeVolume?.Invoke(key == XnaKeys.F2 ? -1 : 1);
             return;
         }
         if (control && key == XnaKeys.V)

@@ -22,6 +22,7 @@ public sealed class HelpPanel : IModalOverlay
         "Esc：返回",
         "F11 或 Alt+Enter：全屏",
         "Ctrl+V：粘贴文字",
+        "F2 / F3：音量小 / 大",
         "F1：打开或关闭帮助",
     ];
 
@@ -39,7 +40,7 @@ public sealed class HelpPanel : IModalOverlay
         float y = top - 6 - PanelPainter.TitleBand - 24;
         for (int i = 0; i < Lines.Length; i++)
         {
-            y -= 52;
+            y -= 47;
             _lines[i] = new HostText(Lines[i], new TextStyleSpec(26, TextAlign.Left, false, HostPalette.Outline, 0, HostPalette.Outline),
                 PanelLeft + 30, y, PanelWidth - 60, 48);
         }

@@ -38,6 +38,19 @@ public class KeyRouterTests
     }
 
     [Fact]
+    public void F2_and_F3_change_the_volume_repeating_while_held_and_never_reach_the_game()
+    {
+        var steps = new List<int>();
+        _keys.ChangeVolume = steps.Add;
+        _keys.KeyDown(XnaKeys.F2, false, false);
+        _keys.KeyDown(XnaKeys.F2, false, false); // key repeat
+        _keys.KeyDown(XnaKeys.F3, false, false);
+        _world.Step();
+        Assert.Equal(new[] { -1, -1, 1 }, steps);
+        Assert.Equal("", _world.Input.TypedText);
+    }
+
+    [Fact]
     public void Backspace_repeats_while_held()
     {
         for (int i = 0; i < 3; i++) _keys.KeyDown(XnaKeys.Back, false, false);
