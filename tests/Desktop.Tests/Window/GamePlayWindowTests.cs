@@ -37,18 +37,18 @@ public sealed class GamePlayWindowTests : IDisposable
     {
         using var game = GameWindow.Open(_x, _work, "--ads", "refuse");
 
-        using (var menu = Keep(game.Screenshot(), "1-menu"))
-            AssertColour(menu, game, PlayButtonSide, c => c.Green > c.Red + 40 && c.Green > c.Blue + 40, "the green play button");
+        // Each screen is waited for on screen: the window draws in its own time, and a screenshot taken
+        // right after the first frame or a click can still show the frame before.
+        using (var menu = Keep(WaitForColour(game, PlayButtonSide, IsGreen, "the green play button"), "1-menu"))
+            Assert.NotNull(menu);
 
         game.Click(PlayButton);
-        GameWindow.Frames();
-        using (var chooser = Keep(game.Screenshot(), "2-chooser"))
-            AssertColour(chooser, game, SecondTileEdge, c => Math.Abs(c.Red - c.Blue) < 30, "a grey locked tile for level 2");
+        using (var chooser = Keep(WaitForColour(game, SecondTileEdge, IsGrey, "a grey locked tile for level 2"), "2-chooser"))
+            Assert.NotNull(chooser);
 
         game.Click(FirstTile);
-        GameWindow.Frames();
-        using (var level = Keep(game.Screenshot(), "3-level1"))
-            AssertColour(level, game, ClockCentre + new Vector2(0, 2), c => c.Red > 170 && c.Red > c.Blue + 60, "the gold cap of the clock");
+        using (var level = Keep(WaitForColour(game, ClockCentre + new Vector2(0, 2), IsGold, "the gold cap of the clock"), "3-level1"))
+            Assert.NotNull(level);
 
         // Circle anticlockwise, 2° every 30 ms, until the clock has turned back three times: the hand
         // turns only while the knob is under the pointer, so it keeps just behind the mouse; should a
@@ -78,6 +78,8 @@ public sealed class GamePlayWindowTests : IDisposable
     public void Level_6_is_won_with_the_tilt_keys_and_a_click()
     {
         using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:6");
+        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
+            Assert.NotNull(shown);
         game.Hold("Left", 600);
         using (var tilted = Keep(game.Screenshot(), "6-tilt"))
             Assert.NotNull(tilted);
@@ -99,8 +101,13 @@ public sealed class GamePlayWindowTests : IDisposable
     }
 
     private static readonly Vector2 FallenAunt = new(385, 165);
+    private static readonly Vector2 AddCoinButton = new(185, 895); // the green of the HUD's add-coin button, beside its white cross
 
     private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
+
+    private static bool IsGrey(SKColor c) => Math.Abs(c.Red - c.Blue) < 30 && c.Red > 60;
+
+    private static bool IsGold(SKColor c) => c.Red > 170 && c.Red > c.Blue + 60;
 
     /// <summary>Screenshots until the colour shows at the point (the game runs in its own time); returns that screenshot.</summary>
     private static Picture WaitForColour(GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
@@ -119,13 +126,6 @@ public sealed class GamePlayWindowTests : IDisposable
             return false;
         }, what);
         return found!;
-    }
-
-    private static void AssertColour(Picture shot, GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
-    {
-        var (x, y) = game.OnScreen(world);
-        var c = shot[x, y];
-        Assert.True(test(c), $"expected {what} at world {world} (screen {x},{y}), found {c}; screenshot {shot.File}");
     }
 
     private static Picture Keep(Picture shot, string name)
