@@ -109,23 +109,11 @@ public sealed class GamePlayWindowTests : IDisposable
 
     private static bool IsGold(SKColor c) => c.Red > 170 && c.Red > c.Blue + 60;
 
-    /// <summary>Screenshots until the colour shows at the point (the game runs in its own time); returns that screenshot.</summary>
+    /// <summary>Screenshots until the colour shows at the point; returns that screenshot.</summary>
     private static Picture WaitForColour(GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
     {
-        Picture? found = null;
-        game.WaitFor(() =>
-        {
-            var shot = game.Screenshot();
-            var (x, y) = game.OnScreen(world);
-            if (test(shot[x, y]))
-            {
-                found = shot;
-                return true;
-            }
-            shot.Dispose();
-            return false;
-        }, what);
-        return found!;
+        var (x, y) = game.OnScreen(world);
+        return game.ShotWhen(shot => test(shot[x, y]), what);
     }
 
     private static Picture Keep(Picture shot, string name)

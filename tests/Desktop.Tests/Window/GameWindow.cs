@@ -133,6 +133,27 @@ public sealed class GameWindow : IDisposable
         return new Picture(file);
     }
 
+    /// <summary>
+    /// Screenshots until one passes the test and returns it: the window draws in its own time, so a
+    /// screenshot right after an action can still show the frame before it.
+    /// </summary>
+    public Picture ShotWhen(Func<Picture, bool> test, string what)
+    {
+        Picture? found = null;
+        WaitFor(() =>
+        {
+            var shot = Screenshot();
+            if (test(shot))
+            {
+                found = shot;
+                return true;
+            }
+            shot.Dispose();
+            return false;
+        }, what);
+        return found!;
+    }
+
     /// <summary>Lets a few frames pass, so what changed has been drawn.</summary>
     public static void Frames() => Thread.Sleep(300);
 

@@ -33,14 +33,15 @@ public sealed class WindowClickTests : IDisposable
         using var game = GameWindow.Open(_x, _work, "--scene", "Showcase/Welcome", "--ads", "refuse");
         Assert.True(game.Box.Width > 100 && game.Box.Height > 100, $"window {game.Width}x{game.Height}");
 
-        using var before = game.Screenshot();
+        // The card must be on screen before the click, or "before" could be a frame not yet drawn.
+        var (bx, by) = game.OnScreen(ButtonSide);
+        using var before = game.ShotWhen(p => p[bx, by] is var c && c.Green > c.Red + 40 && c.Green > c.Blue + 40, "the welcome card on screen");
         game.Click(Button);
         string store = Path.Combine(game.DataDir, "settings.json");
         game.WaitFor(() => File.Exists(store) && GameWindow.ReadShared(store).Contains("CLICKS"), "the click in the store");
-        GameWindow.Frames();
-        using var after = game.Screenshot();
-
         var (lx, ly, lw, lh) = game.OnScreen(LabelCentre, LabelSize);
+        // The window draws in its own time: look until the label has changed (or give up after the wait).
+        using var after = game.ShotWhen(p => before.Changed(p, lx, ly, lw, lh) > 0.02, "the label to change on screen");
         Assert.True(after.DarkPixels(lx, ly, lw, lh) > 150, "the label shows no text after the click");
         double changed = before.Changed(after, lx, ly, lw, lh);
         Assert.True(changed > 0.02, $"the label did not change on screen ({changed:P1} of its pixels)");

@@ -29,22 +29,19 @@ public sealed class WindowTypingTests : IDisposable
         string assets = FixtureAssets.Create(_work);
         using var game = GameWindow.Open(_x, _work, "--assets", assets, "--scene", "Render/Typing");
         var (fx, fy, fw, fh) = game.OnScreen(Field, FieldSize);
-        using var before = game.Screenshot();
-        Assert.True(before.DarkPixels(fx, fy, fw, fh) < 20, "the empty field should show only the grey placeholder");
+        // Until the first frame is on screen the field area is black; once drawn, only the grey placeholder.
+        using var before = game.ShotWhen(p => p.DarkPixels(fx, fy, fw, fh) < 20, "the empty field with its grey placeholder");
 
         game.Click(Field);
         GameWindow.Frames();
         game.Type("东莞ab");
-        GameWindow.Frames();
-        using var after = game.Screenshot();
+        using var after = game.ShotWhen(p => p.DarkPixels(fx, fy, fw, fh) > 1200, "the typed text in the field");
         int dark = after.DarkPixels(fx, fy, fw, fh);
-        Assert.True(dark > 1200, $"the typed text drew only {dark} dark pixels in the field");
 
         // The two ideographs alone: backspace the Latin letters away and they must still be there.
         game.Key("BackSpace");
         game.Key("BackSpace");
-        GameWindow.Frames();
-        using var chinese = game.Screenshot();
+        using var chinese = game.ShotWhen(p => p.DarkPixels(fx, fy, fw, fh) is > 700 and var n && n < dark, "the two ideographs left after two backspaces");
         int left = chinese.DarkPixels(fx, fy, fw, fh);
         Assert.True(left > 700 && left < dark, $"after two backspaces {left} dark pixels remain (with the letters: {dark})");
     }
