@@ -122,6 +122,20 @@ public sealed class Transform
         Position += worldDelta;
     }
 
+    /// <summary>
+    /// One fixed step towards a point in the screen's plane (the levels' walks: a few pixels a frame
+    /// along the line to a waypoint), moved as <see cref="Translate"/> moves. From exactly on the
+    /// point there is no direction, and nothing moves (normalising a zero vector would give NaN).
+    /// </summary>
+    public void StepTowards(Vector3 target, float step)
+    {
+        var from = Position;
+        var d = new Vector2(target.X - from.X, target.Y - from.Y);
+        float length = d.Length();
+        if (length <= 0f) return;
+        Translate(new Vector3(d / length * step, 0f));
+    }
+
     /// <summary>Moves along the world axes.</summary>
     public void TranslateWorld(Vector3 delta) => Position += delta;
 

@@ -53,6 +53,19 @@ public class TransformTests
     }
 
     [Fact]
+    public void StepTowards_takes_one_fixed_step_and_stays_put_on_the_point()
+    {
+        var o = new SceneObject(_world, "walker");
+        o.Transform.Position = new Vector3(0, 0, 0);
+        o.Transform.StepTowards(new Vector3(30, 40, 0), 5);
+        AssertNear(new Vector3(3, 4, 0), o.Transform.Position);
+        o.Transform.Position = new Vector3(30, 40, 0);
+        o.Transform.StepTowards(new Vector3(30, 40, 0), 5);
+        AssertNear(new Vector3(30, 40, 0), o.Transform.Position); // no direction, no NaN
+        Assert.False(float.IsNaN(o.Transform.Position.X));
+    }
+
+    [Fact]
     public void Find_walks_names_and_components_are_found_on_self_or_parent()
     {
         var a = new SceneObject(_world, "a");

@@ -54,8 +54,7 @@ public sealed class level3 : Component, ICreate, IStart, IFrame
                 gameController.instance!.Win();
                 return;
             }
-            var dir = Vector2.Normalize(d) * Step;
-            walker.Translate(new Vector3(dir, 0f));
+            walker.StepTowards(to, Step);
             return;
         }
         var car = imgCar!.Transform;

@@ -104,7 +104,7 @@ public sealed class level5 : Component, ICreate, IFrame
         var hs = imgHS!.Transform;
         var offset = waypoint.Position - hs.Position;
         if (offset.Length() < ArriveDistance) return true;
-        hs.Translate(Vector3.Normalize(offset) * WalkStep);
+        hs.StepTowards(waypoint.Position, WalkStep);
         return false;
     }
 }

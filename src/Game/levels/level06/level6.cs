@@ -80,7 +80,7 @@ public sealed class level6 : Component, ICreate, IFrame
         if (isFall && !isCHFall)
         {
             var t = imgDown!.Transform;
-            MoveTowards(t, btnCHFall!.Transform.Position, FallStep);
+            t.StepTowards(btnCHFall!.Transform.Position, FallStep);
         }
 
         if (isWalk) Walk();
@@ -95,24 +95,12 @@ public sealed class level6 : Component, ICreate, IFrame
             case 1:
                 var target = pos[walkIndex].Position;
                 if (Vector3.Distance(hs.Position, target) <= ArriveDistance) walkIndex++;
-                else MoveTowards(hs, target, WalkStep);
+                else hs.StepTowards(target, WalkStep);
                 break;
             default:
                 if (isCHFall) gameController.instance!.Win();
                 else gameController.instance!.Fail();
                 break;
         }
-    }
-
-    /// <summary>
-    /// One step along the line to the target, in the object's own axes. A step from exactly on the
-    /// target has no direction and is skipped: normalising a zero vector would put NaN into the position.
-    /// </summary>
-    private static void MoveTowards(Transform t, Vector3 target, float step)
-    {
-        var d = target - t.Position;
-        float len = d.Length();
-        if (len <= 0f) return;
-        t.Translate(d / len * step);
     }
 }
