@@ -10,8 +10,7 @@ public class WalkthroughTests : GameTest
 {
     private const string Tip = Canvas + "/LevelHost/Level1/clock/minuteHand/grips/gripTip";
     private const int FirstRunCoins = 20;
-    private const int BusFare = 1;
-    private const int HintPrice = 10;
+    private const int LastLevel = 36;
 
     private readonly ITestOutputHelper _output;
 
@@ -54,25 +53,14 @@ public class WalkthroughTests : GameTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Levels_1_to_9_are_played_in_a_row_each_through_its_success_panel_and_next_level_button(int seed)
+    public void Every_level_of_the_route_is_played_in_a_row_each_through_its_success_panel_and_next_level_button(int seed)
     {
         Host.Dispose();
         Host = HeadlessHost.Start(options: new HeadlessOptions { Seed = seed });
         Host.Step();
         var player = new LevelSolver(Host);
-        // Coins after each level: level 3's fare is one coin from the counter, level 8 is won by buying its hint.
-        var levels = new (Action Solve, int CoinsAfter)[]
-        {
-            (player.SolveLevel1, FirstRunCoins),
-            (player.SolveLevel2, FirstRunCoins),
-            (player.SolveLevel3, FirstRunCoins - BusFare),
-            (player.SolveLevel4, FirstRunCoins - BusFare),
-            (player.SolveLevel5, FirstRunCoins - BusFare),
-            (player.SolveLevel6, FirstRunCoins - BusFare),
-            (player.SolveLevel7, FirstRunCoins - BusFare),
-            (player.SolveLevel8, FirstRunCoins - BusFare - HintPrice),
-            (player.SolveLevel9, FirstRunCoins - BusFare - HintPrice),
-        };
+        var levels = Route.Levels;
+        int coins = FirstRunCoins;
 
         Assert.True(Shown(Menu));
         Assert.Equal(FirstRunCoins, Host.StoreInt("COIN"));
@@ -81,21 +69,29 @@ public class WalkthroughTests : GameTest
         for (int n = 1; n <= levels.Length; n++)
         {
             Assert.Equal("关卡 " + n, TextOf(Hud + "/txtLevel"));
-            Assert.Equal(0, Host.StoreInt("LEVEL" + n));
-            Assert.Equal("UI/levelclose/" + (n + 1), SpriteOf($"{Chooser}/page/level{n + 1}"));
+            bool last = n == LastLevel; // the last level unlocks nothing
+            if (!last)
+            {
+                Assert.Equal(0, Host.StoreInt("LEVEL" + n));
+                Assert.Equal("UI/levelclose/" + (n + 1), SpriteOf($"{Chooser}/page/level{n + 1}"));
+            }
 
             long start = Host.Frame;
-            levels[n - 1].Solve();
+            Assert.Equal(n, levels[n - 1].Level);
+            levels[n - 1].Solve(player);
             long frames = Host.Frame - start;
             _output.WriteLine($"level {n}: {frames} frames ({frames / 30.0:0.0} s) to its success panel");
 
             Assert.True(Shown(GamePanel + "/win"), $"level {n}: the success panel");
-            int coins = levels[n - 1].CoinsAfter;
+            coins += levels[n - 1].Coins;
             Assert.Equal(coins, Host.StoreInt("COIN"));
             Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), TextOf(Hud + "/txtCoin"));
-            Assert.Equal(1, Host.StoreInt("LEVEL" + n));
-            Assert.Equal("UI/levelopen/" + (n + 1), SpriteOf($"{Chooser}/page/level{n + 1}"));
-            // Level 9's next level lies beyond this walkthrough.
+            if (!last)
+            {
+                Assert.Equal(1, Host.StoreInt("LEVEL" + n));
+                Assert.Equal("UI/levelopen/" + (n + 1), SpriteOf($"{Chooser}/page/level{n + 1}"));
+            }
+            // The last level of the route has no next level to go on to here.
             if (n < levels.Length)
             {
                 Tap(GamePanel + "/win/btnWinNextLevel");

@@ -9,11 +9,14 @@ namespace LostEmperor.Game.Tests.Walkthrough;
 /// A player working through the levels: each method is what a person does in one level, by pointer,
 /// tilt and keypad buttons only, looking at what the screen shows (a hole's shape, the calendar, where
 /// the pieces lie) and never touching the game's state. Each returns once the level's success panel
-/// is up, and fails at once, naming the level, if the failure panel shows instead.
+/// is up, and fails at once, naming the level, if the failure panel shows instead. A level's tests
+/// use its method as the winning path, and <see cref="Route"/> lists them for the walkthrough; levels
+/// from 10 on keep theirs in a file of their own (<c>LevelSolver.LevelNN.cs</c>, this class is partial).
 /// </summary>
-public sealed class LevelSolver
+public sealed partial class LevelSolver
 {
     private const string Canvas = GameTest.Canvas;
+    private const string Hud = GameTest.Hud;
     private const string Levels = Canvas + "/LevelHost";
     private const string Win = GameTest.GamePanel + "/win";
     private const string Fail = GameTest.GamePanel + "/fail";

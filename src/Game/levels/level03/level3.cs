@@ -38,7 +38,7 @@ public sealed class level3 : Component, ICreate, IStart, IFrame
     }
 
     // The coin source must lie exactly over the in-game panel's coin counter, wherever the layout has it.
-    public void OnStart() => triCoin!.Position = UIController.instance!.imgCoin!.Position;
+    public void OnStart() => Kit.HudCoinSource<level3>.PlaceOverCounter(triCoin!);
 
     public void OnFrame()
     {

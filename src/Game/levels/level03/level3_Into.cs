@@ -1,17 +1,10 @@
 using LostEmperor.Engine.Physics;
-using LostEmperor.Engine.Scene;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
 /// <summary>The bus's coin box: a dragged coin that enters it counts as inserted until the next press on the coin source.</summary>
-public sealed class level3_Into : Component, IContactBegin
+public sealed class level3_Into : TagTrigger<level3>
 {
-    public const string CoinTag = "Tri";
-
-    public level3? level;
-
-    public void OnContactBegin(Collider other)
-    {
-        if (other.Tag == CoinTag) level!.isInsert = true;
-    }
+    protected override void Entered(Collider other) => Level.isInsert = true;
 }

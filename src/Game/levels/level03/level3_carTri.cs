@@ -1,5 +1,5 @@
 using LostEmperor.Engine.Physics;
-using LostEmperor.Engine.Scene;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -7,14 +7,12 @@ namespace LostEmperor.Game.Levels;
 /// The bus stop: once the fare is paid, the bus's next arrival sets the emperor walking. A bus that is
 /// already inside when the fare is paid has no new arrival, so he waits for the next pass.
 /// </summary>
-public sealed class level3_carTri : Component, IContactBegin
+public sealed class level3_carTri : TagTrigger<level3>
 {
-    public const string BusTag = "car";
+    protected override string WatchedTag => Tags.Car;
 
-    public level3? level;
-
-    public void OnContactBegin(Collider other)
+    protected override void Entered(Collider other)
     {
-        if (other.Tag == BusTag && level!.isGetOn) level.isWalk = true;
+        if (Level.isGetOn) Level.isWalk = true;
     }
 }

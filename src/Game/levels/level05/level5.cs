@@ -1,8 +1,7 @@
-using System.Globalization;
-using System.Numerics;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -12,7 +11,7 @@ namespace LostEmperor.Game.Levels;
 /// calendar shows and fails otherwise. Digits never entered count as 0, so a combination ending in
 /// 0 also opens with its last digit left out.
 /// </summary>
-public sealed class level5 : Component, ICreate, IFrame
+public sealed class level5 : LevelPart, ICreate, IFrame
 {
     public const float ArriveDistance = 10f;
     public const float WalkStep = 2f;
@@ -30,20 +29,18 @@ public sealed class level5 : Component, ICreate, IFrame
     public TextLabel[] txtCode = Array.Empty<TextLabel>();
 
     private int index;
-    private int[] code = new int[Digits];
-    private int count;
+    private DigitEntry code = null!;
 
     /// <summary>Walk step: 0 to the first waypoint, 1 to the second, 2 arrived.</summary>
     public int WalkIndex => index;
 
     /// <summary>Digits entered so far (0 to 4).</summary>
-    public int Count => count;
+    public int Count => code.Count;
 
     public void OnCreate()
     {
         index = 0;
-        code = new int[Digits];
-        count = 0;
+        code = new DigitEntry(Digits, txtCode);
         for (int i = 0; i < btnNum.Length; i++)
         {
             int digit = i;
@@ -55,56 +52,26 @@ public sealed class level5 : Component, ICreate, IFrame
 
     public void NumClick(int i)
     {
-        audController.Click();
-        if (count == Digits) return;
-        txtCode[count].Text = i.ToString(CultureInfo.InvariantCulture);
-        code[count] = i;
-        count++;
+        Click();
+        code.Press(i);
     }
 
     public void RestartClick()
     {
-        audController.Click();
-        code = new int[Digits];
-        count = 0;
-        for (int k = 0; k < txtCode.Length; k++) txtCode[k].Text = "";
+        Click();
+        code.Clear();
     }
 
     public void OpenClick()
     {
-        audController.Click();
-        bool right = true;
-        for (int k = 0; k < Digits; k++)
-            if (code[k] != Combination[k]) right = false;
-        if (right) gameController.instance!.Win();
-        else gameController.instance!.Fail();
+        Click();
+        if (code.Matches(Combination)) Win();
+        else Fail();
     }
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game) return;
-        switch (index)
-        {
-            case 0:
-                if (WalkToward(posHS[0])) index = 1;
-                break;
-            case 1:
-                if (WalkToward(posHS[1]))
-                {
-                    index = 2;
-                    imgCodedLock!.SceneObject.Show();
-                }
-                break;
-        }
-    }
-
-    /// <summary>True when already within reach of the waypoint; otherwise one fixed step toward it.</summary>
-    private bool WalkToward(Transform waypoint)
-    {
-        var hs = imgHS!.Transform;
-        var offset = waypoint.Position - hs.Position;
-        if (offset.Length() < ArriveDistance) return true;
-        hs.StepTowards(waypoint.Position, WalkStep);
-        return false;
+        if (!Playing || index >= posHS.Length) return;
+        if (Walk.Along(imgHS!.Transform, posHS, ref index, WalkStep, ArriveDistance)) imgCodedLock!.SceneObject.Show();
     }
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using LostEmperor.Engine.Scene;
+using LostEmperor.Engine.UI;
+
+namespace LostEmperor.Game.Levels.Kit;
+
+/// <summary>
+/// A picture the player drags: a press on it starts the drag, it follows the pointer each frame while
+/// the level is played, and the release is the level's to judge (<see cref="Dropped"/>): usually a
+/// win when a <see cref="TagTrigger{TLevel}"/> reported it over its target, otherwise back home.
+/// Presses and releases are not gated by the mode; only the following is. The picture keeps its own
+/// draw depth (z) while it moves.
+/// </summary>
+public abstract class DragPart<TLevel> : LevelCompanion<TLevel>, ICreate, IFrame, IPointerDown, IPointerUp where TLevel : Component
+{
+    protected bool isMoved;
+    protected Vector3 startPos;
+
+    /// <summary>Being dragged.</summary>
+    public bool IsMoved => isMoved;
+
+    /// <summary>Where the picture was at creation, and returns to.</summary>
+    public Vector3 StartPos => startPos;
+
+    public virtual void OnCreate()
+    {
+        isMoved = false;
+        startPos = Transform.Position;
+    }
+
+    public virtual void OnFrame()
+    {
+        if (Playing && isMoved) FollowPointer(Transform);
+    }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        isMoved = true;
+        Grabbed(e);
+    }
+
+    public void OnPointerUp(PointerEvent e) => Dropped(e);
+
+    protected virtual void Grabbed(PointerEvent e) { }
+
+    protected abstract void Dropped(PointerEvent e);
+
+    /// <summary>Ends the drag and puts the picture back where it started.</summary>
+    protected void ReturnHome()
+    {
+        isMoved = false;
+        Transform.Position = startPos;
+    }
+
+    /// <summary>Moves a picture to the pointer, keeping its draw depth.</summary>
+    protected void FollowPointer(Transform picture)
+    {
+        var p = Pointer;
+        picture.Position = new Vector3(p.X, p.Y, picture.Position.Z);
+    }
+}
