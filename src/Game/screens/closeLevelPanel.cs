@@ -50,7 +50,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             btnLevel[i].AddListener(() => LevelClick(level));
             var image = btnLevel[i].GetComponent<Image>();
             if (image is not null)
-                image.Sprite = World.Resources.LoadSprite((IsUnlocked(i) ? "UI/levelopen/" : "UI/levelclose/") + (i + 1));
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
         }
         btnLeft?.AddListener(LeftClick);
         btnRight?.AddListener(RightClick);
