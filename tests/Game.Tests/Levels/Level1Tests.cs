@@ -4,33 +4,40 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level1Tests : GameTest
+public class Level1Tests : LevelTest
 {
-    private const string Clock = Canvas + "/LevelHost/Level1/clock";
-    private const string Tip = Clock + "/minuteHand/grips/gripTip";
+    private const string Tip = "clock/minuteHand/grips/gripTip";
 
-    public Level1Tests()
+    public Level1Tests() : base(1)
     {
-        StartLevel(0);
     }
 
-    private level1 Counter => Gc.levelPre!.GetComponentInChildren<level1>()!;
+    private level1 Counter => Part<level1>();
 
-    private Transform Minute => Obj(Clock + "/minuteHand").Transform;
+    private Transform Minute => In("clock/minuteHand").Transform;
 
-    private Transform Hour => Obj(Clock + "/hourHand").Transform;
+    private Transform Hour => In("clock/hourHand").Transform;
 
     /// <summary>Keeps the pointer on the tip grip as it turns, for the given frames.</summary>
-    private void Follow(int frames, string grip = Tip)
+    private void Follow(int frames)
     {
-        for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(grip)).Step();
+        for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(At(Tip))).Step();
+    }
+
+    [Fact]
+    public void Keeping_to_the_turning_knob_wins()
+    {
+        Player.SolveLevel1();
+        Assert.Equal(level1.WinningCount, Counter.rotateCount);
+        Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
+        AssertWon();
     }
 
     [Fact]
     public void Following_the_grip_turns_both_hands_and_179_steps_do_not_win_but_the_180th_does()
     {
         float hour0 = Hour.Angle;
-        Host.MoveTo(Host.CenterOf(Tip)).Step(); // enter: from the next frame on, every frame turns
+        Host.MoveTo(Host.CenterOf(At(Tip))).Step(); // enter: from the next frame on, every frame turns
         Follow(178);
         Assert.Equal(1074, Counter.rotateCount);
         Assert.Equal(gameMode.game, gameController.currentMode);
@@ -40,7 +47,7 @@ public class Level1Tests : GameTest
         Follow(1);
         Assert.Equal(1080, Counter.rotateCount);
         Assert.Equal(gameMode.menu, gameController.currentMode); // won in the same frame
-        Assert.Equal(1f, Host.Get<LostEmperor.Engine.UI.Image>(Canvas + "/LevelHost/Level1/tunnel").Color.A);
+        Assert.Equal(1f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
         Assert.Equal(1, Host.StoreInt("LEVEL1"));
         Host.Step(30);
         Assert.True(Shown(GamePanel + "/win"));
@@ -50,7 +57,7 @@ public class Level1Tests : GameTest
     [Fact]
     public void A_resting_pointer_soon_falls_off_the_turning_grip()
     {
-        Host.MoveTo(Host.CenterOf(Tip)).Step(40);
+        Host.MoveTo(Host.CenterOf(At(Tip))).Step(40);
         Assert.InRange(Counter.rotateCount, 6, 60);
         int after = Counter.rotateCount;
         Host.Step(30);
@@ -60,19 +67,19 @@ public class Level1Tests : GameTest
     [Fact]
     public void A_clockwise_grip_takes_from_the_count_and_the_background_stays_invisible()
     {
-        var grip = Obj(Tip).GetComponent<level1_min>()!;
+        var grip = In(Tip).GetComponent<level1_min>()!;
         grip.isRight = true;
-        Host.MoveTo(Host.CenterOf(Tip)).Step();
+        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
         Follow(20);
         Assert.True(Counter.rotateCount < 0);
         Assert.True(Counter.Alpha < 0);
-        Assert.True(Host.Get<LostEmperor.Engine.UI.Image>(Canvas + "/LevelHost/Level1/tunnel").Color.A <= 0);
+        Assert.True(Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A <= 0);
     }
 
     [Fact]
     public void Time_scale_zero_does_not_stop_a_touched_grip_but_the_menu_mode_does()
     {
-        Host.MoveTo(Host.CenterOf(Tip)).Step();
+        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
         Host.World.Time.TimeScale = 0;
         Follow(10);
         Assert.Equal(66, Counter.rotateCount);
@@ -88,7 +95,7 @@ public class Level1Tests : GameTest
     public void The_background_starts_transparent_each_time_the_level_is_cloned()
     {
         Host.Step();
-        Assert.Equal(0f, Host.Get<LostEmperor.Engine.UI.Image>(Canvas + "/LevelHost/Level1/tunnel").Color.A);
+        Assert.Equal(0f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
         Assert.Equal(0, Counter.rotateCount);
     }
 }
