@@ -1,10 +1,15 @@
 namespace LostEmperor.Engine.Diagnostics;
 
-/// <summary>Writes log lines to a text writer (standard error, or a log file opened for appending).</summary>
+/// <summary>
+/// Writes log lines to a text writer (standard error, or a log file opened for appending). Safe for
+/// several threads and several logs sharing it: each line goes out whole; after disposal lines are dropped.
+/// </summary>
 public sealed class TextWriterLogSink : ILogSink, IDisposable
 {
     private readonly TextWriter _writer;
     private readonly bool _owns;
+    private readonly object _gate = new();
+    private bool _disposed;
 
     public TextWriterLogSink(TextWriter writer, bool ownsWriter = false)
     {
@@ -22,10 +27,22 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
         return new TextWriterLogSink(writer, ownsWriter: true);
     }
 
-    public void Write(LogLine line) => _writer.WriteLine(line.ToString());
+    public void Write(LogLine line)
+    {
+        string text = line.ToString();
+        lock (_gate)
+        {
+            if (!_disposed) _writer.WriteLine(text);
+        }
+    }
 
     public void Dispose()
     {
-        if (_owns) _writer.Dispose();
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            if (_owns) _writer.Dispose();
+        }
     }
 }
