@@ -158,6 +158,8 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PromptCost()
     {
         audController.Click();
+        // A won level needs no hint: no charge for it in the second before the success panel.
+        if (Gc.Coin < HintPrice || Gc.LevelWon) return;
         Gc.AddCoins(-HintPrice);
         prompt!.Show();
         promptCostCoin!.Hide();
@@ -213,10 +215,14 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PassLevelCostClick()
     {
         Message("PassLevelCostClick");
-        if (Gc.Coin < SkipPrice) return;
+        if (Gc.Coin < SkipPrice || Gc.LevelDecided) return;
         audController.Click();
-        Gc.AddCoins(-SkipPrice);
-        Gc.Win();
+        // Coins and unlock land in the store as one save: a kill in between must not keep half of it.
+        using (World.Store.Batch())
+        {
+            Gc.AddCoins(-SkipPrice);
+            Gc.Win();
+        }
         World.Time.TimeScale = 1;
         passLevelObj!.Hide();
     }
