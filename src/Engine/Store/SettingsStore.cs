@@ -46,6 +46,9 @@ public sealed class SettingsStore : IDisposable
     /// </summary>
     public event Action<bool>? SavingChanged;
 
+    /// <summary>Saves made so far (in memory too): how many writes an action cost, for tests.</summary>
+    public int Saves { get; private set; }
+
     /// <summary>The last save failed and the file on disk is behind the values in memory.</summary>
     public bool SaveFailing => _failing;
 
@@ -225,6 +228,7 @@ public sealed class SettingsStore : IDisposable
         if (_files == null)
         {
             _unsaved = false;
+            Saves++;
             return;
         }
         if (_disposed)
@@ -260,6 +264,7 @@ public sealed class SettingsStore : IDisposable
         }
 
         _unsaved = false;
+        Saves++;
         if (_failing)
         {
             _failing = false;

@@ -199,6 +199,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PassLevelClick()
     {
         audController.Click();
+        if (Gc.LevelDecided) return; // decided in the second before its panel: nothing left to skip
         World.Time.TimeScale = 0;
         if (Gc.Coin >= SkipPrice)
         {
@@ -215,7 +216,14 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PassLevelCostClick()
     {
         Message("PassLevelCostClick");
-        if (Gc.Coin < SkipPrice || Gc.LevelDecided) return;
+        if (Gc.Coin < SkipPrice) return;
+        if (Gc.LevelDecided)
+        {
+            // Opened before the level was decided: close it and let the result panel come.
+            World.Time.TimeScale = 1;
+            passLevelObj!.Hide();
+            return;
+        }
         audController.Click();
         // Coins and unlock land in the store as one save: a kill in between must not keep half of it.
         using (World.Store.Batch())
