@@ -287,6 +287,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"first frame after {FirstFrameSeconds:0.00} s: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_sprites!.Rasterizations} sprites rasterized, render target {_target!.Width}x{_target.Height}"));
             _statsLoggedAt = _clock;
+            // The figures count from here: start-up's loading is not the frame loop's allocation.
+            _statsFrames = Frames;
+            _statsUpdates = _updates;
+            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
         if (_session.Options.Verbose && _clock - _statsLoggedAt >= 10)
         {
