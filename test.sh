@@ -31,9 +31,9 @@ read -r passed failed skipped < <(grep -E '(Passed|Failed)!? +- +Failed: +[0-9]+
   | awk '{p+=$1; f+=$2; s+=$3} END {printf "%d %d %d\n", p, f, s}')
 rm -f "$log"
 
-# The art generators' shared kit has tests of its own (Python's standard library only).
+# The art generators' shared kit and cast have tests of their own (Python's standard library only).
 if command -v python3 >/dev/null 2>&1; then
-  pylog=$(python3 -B -m unittest discover -s tools/art/common -t tools/art 2>&1)
+  pylog=$(python3 -B -m unittest discover -s tools/art -t . 2>&1)
   echo "$pylog" | tail -3
   ran=$(echo "$pylog" | sed -nE 's/^Ran ([0-9]+) tests?.*/\1/p')
   bad=$(echo "$pylog" | sed -nE 's/^FAILED \((.*)\)/\1/p' | grep -oE '[0-9]+' | awk '{s+=$1} END {print s+0}')

@@ -4,8 +4,8 @@ robe, emblem, collar and winged hat are one drawing wherever they are the same.
 Coordinates are relative to the point between his feet (y grows downwards); he is about 230 units
 tall with a head a third of that. Poses, arms and faces stay with each scene, because they differ.
 """
-from common.palette import OUTLINE, SKIN, SKIN_SHADE, ROBE, ROBE_SHADE, TRIM, HAT, COIN, light, dark
-from common.svgkit import g, path, ellipse, circle, ink
+from .palette import OUTLINE, SKIN, SKIN_SHADE, ROBE, ROBE_SHADE, TRIM, HAT, COIN, light, dark
+from .svgkit import g, path, ellipse, circle, ink
 
 ROBE_PATH = ("M-24 -130Q-40 -126 -42 -112L-54 -26Q-56 -14 -44 -14Q-30 -8 -16 -14Q0 -8 16 -14"
              "Q30 -8 44 -14Q56 -14 54 -26L42 -112Q40 -126 24 -130Z")
