@@ -40,6 +40,13 @@ if command -v python3 >/dev/null 2>&1; then
   ran=${ran:-0}; bad=${bad:-0}
   passed=$((passed + ran - bad)); failed=$((failed + bad))
   if [ "$ran" -eq 0 ]; then failed=$((failed + 1)); fi
+  # One test more: every generator, run again, reproduces the committed assets byte for byte.
+  if artlog=$(python3 -B tools/art/make_all.py --check 2>&1); then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+  fi
+  echo "$artlog" | tail -20
 fi
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   # The build or a test host broke before any test could fail on its own.

@@ -7,3 +7,4 @@ from .people import chief, erha, xiaoli, xiaocui, uncle_wang, teacher_zhen, CHIE
 from .props import (coin, exclamation, speech_bubble, door, window, table, chair, bed, lamp, clock_face,  # noqa: F401
                     tree, bush)
 from .scenery import sky, wall, floor, lawn, ground_line  # noqa: F401
+from .picture import picture  # noqa: F401

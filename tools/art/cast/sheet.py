@@ -10,9 +10,10 @@ import subprocess
 import sys
 
 if __package__ in (None, ""):
-    # Run as a file: import the package from the repository root instead.
-    sys.path.insert(0, os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", "..")))
-    __package__ = "tools.art.cast"
+    # Run as a file: run again as the module from the repository root, so the imports stay relative.
+    root = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
+    sys.exit(subprocess.run([sys.executable, "-B", "-m", "tools.art.cast.sheet"]
+                            + [os.path.abspath(a) for a in sys.argv[1:]], cwd=root).returncode)
 
 from ..common.svgkit import document, rect, stroke  # noqa: E402
 from . import (emperor, EMPEROR_POSES, EMPEROR_MOODS, stepmother, stars, coal_boss, coal_boss_bust, chief,  # noqa: E402

@@ -12,7 +12,7 @@ from .palette import (SKIN, SKIN_SHADE, CHEEK, GOLD, WHITE, BLOUSE, BLOUSE_SHADE
 
 POSES = ("stand", "bag", "hold", "run", "fallen")
 MOODS = ("smirk", "sweet", "sly", "angry", "dazed")
-HAND = {"hold": (76, -132), "bag": (-54, -116)}  # the free hand, for whatever the scene gives her
+HAND = {"hold": (76, -116), "bag": (-54, -116)}  # the free hand, for whatever the scene gives her
 
 TORSO = "M-40 -212C-47 -186 -42 -164 -36 -150H36C42 -164 47 -186 40 -212C20 -222 -20 -222 -40 -212Z"
 SKIRT_D = "M-36 -152L-52 -72C-20 -64 20 -64 52 -72L36 -152Z"
@@ -45,7 +45,7 @@ def stepmother(x=0.0, y=0.0, scale=1.0, pose="stand", mood=None, flip=False, sha
     arms = {
         "stand": [("M-36 -204L-64 -178L-40 -154", (-38, -153)), ("M36 -204L64 -178L40 -154", (38, -153))],
         "bag": [("M-36 -204Q-58 -170 -54 -124", HAND["bag"]), ("M36 -204Q62 -186 52 -160", (40, -158))],
-        "hold": [("M-36 -204Q-60 -180 -60 -150", (-58, -140)), ("M36 -204Q66 -180 74 -142", HAND["hold"])],
+        "hold": [("M-36 -204Q-60 -180 -60 -150", (-58, -140)), ("M36 -204Q68 -176 74 -126", HAND["hold"])],
         "fallen": [("M-36 -204Q-66 -214 -76 -246", (-77, -254)), ("M36 -204Q66 -214 76 -246", (77, -254))],
         "run": [("M-36 -204Q-62 -196 -70 -172", (-71, -164)), ("M36 -204Q62 -220 66 -252", (66, -260))],
     }[pose]
