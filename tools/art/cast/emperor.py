@@ -26,6 +26,7 @@ ROBE_PATH = ("M-24 -130Q-40 -126 -42 -112L-54 -26Q-56 -14 -44 -14Q-30 -8 -16 -14
 ROBE_FLARED = ("M-24 -130Q-40 -126 -43 -112L-66 -30Q-70 -16 -56 -14Q-38 -4 -18 -12Q0 -4 18 -12"
                "Q38 -4 56 -14Q70 -16 66 -30L43 -112Q40 -126 24 -130Z")
 HEAD_Y = -170  # the head's centre above the feet, standing
+SIT_DROP = 30  # seated, everything above the boots sits this much lower (his seat at about y -44)
 
 
 def emperor(x=0.0, y=0.0, scale=1.0, pose="stand", mood="neutral", headphones=False, flip=False,
@@ -38,10 +39,10 @@ def emperor(x=0.0, y=0.0, scale=1.0, pose="stand", mood="neutral", headphones=Fa
     rotate tilts the whole figure about his feet (degrees, clockwise)."""
     if pose not in POSES:
         raise ValueError(f"emperor pose {pose!r}: use one of {', '.join(POSES)}")
-    lift = 14 if pose in ("L", "sit") else 0
+    lift = {"L": 14, "sit": SIT_DROP}.get(pose, 0)
     parts = []
     if shadow:
-        if pose in ("L", "sit"):
+        if pose == "L":
             parts.append(ground_shadow(40, 0, 100, 11))
         elif pose == "float":
             parts.append(ellipse(0, 28, 54, 9, fill=WHITE, fill_opacity=0.18))
@@ -53,7 +54,7 @@ def emperor(x=0.0, y=0.0, scale=1.0, pose="stand", mood="neutral", headphones=Fa
     back, front, over = _arms(pose)
     parts += _legs(pose)
     parts += back
-    body = (_flared_robe() if pose == "float" else robe()) + belt() + collar()
+    body = {"float": _flared_robe, "sit": _seated_robe}.get(pose, robe)() + belt() + collar()
     parts.append(g(body, transform=f"translate(0 {lift})") if lift else g(body))
     parts += front
     tilt = {"walk": -4, "point": 7, "float": -4, "held": -5, "think": 6}.get(pose, 0)
@@ -101,6 +102,20 @@ def _flared_robe():
             path("M-52 -20q6 -6 12 0q6 -6 12 0M-8 -18q6 -6 12 0q6 -6 12 0M30 -20q6 -6 12 0",
                  fill="none", stroke=GOLD, stroke_width=2.5, stroke_linecap="round"),
             path(ROBE_FLARED, fill="none", **ink(4))]
+
+
+def _seated_robe():
+    """The robe of a seated child: the same top, the hem drawn up to the knees (it rests on the seat)."""
+    outline = ("M-24 -130Q-40 -126 -42 -112L-50 -62Q-52 -50 -40 -50Q-28 -44 -14 -50Q0 -44 14 -50"
+               "Q28 -44 40 -50Q52 -50 50 -62L42 -112Q40 -126 24 -130Z")
+    return [path(outline, fill=ROBE),
+            path("M14 -128Q36 -124 40 -110L48 -64Q49 -54 40 -52Q32 -47 22 -50L24 -80Q26 -104 14 -128Z",
+                 fill=ROBE_SHADE),
+            path("M-49 -68Q-28 -60 0 -62Q28 -60 49 -68L50 -62Q52 -50 40 -50Q28 -44 14 -50Q0 -44 -14 -50"
+                 "Q-28 -44 -40 -50Q-52 -50 -50 -62Z", fill=TRIM),
+            path("M-40 -57q6 -6 12 0q6 -6 12 0M-8 -56q6 -6 12 0q6 -6 12 0M22 -57q6 -6 12 0",
+                 fill="none", stroke=GOLD, stroke_width=2.5, stroke_linecap="round"),
+            path(outline, fill="none", **ink(4))]
 
 
 def belt():
@@ -206,7 +221,12 @@ def zzz(x, y):
 # ------------------------------------------------------------------ poses
 
 def _legs(pose):
-    if pose in ("L", "sit"):
+    if pose == "sit":
+        # Knees under the hem, shins down to the boots on the floor.
+        return [g([path(f"M{sx * 18} -24V-14", fill="none", stroke=OUTLINE, stroke_width=26, stroke_linecap="round"),
+                   path(f"M{sx * 18} -24V-14", fill="none", stroke=ROBE_SHADE, stroke_width=18, stroke_linecap="round")])
+                for sx in (-1, 1)] + [boots()]
+    if pose == "L":
         return [g([path("M10 -18L142 -18", fill="none", stroke=OUTLINE, stroke_width=36, stroke_linecap="round"),
                    path("M10 -18L142 -18", fill="none", stroke=ROBE_SHADE, stroke_width=28, stroke_linecap="round")]),
                 path("M132 -4L132 -32", fill="none", stroke=TRIM, stroke_width=8),
@@ -255,7 +275,11 @@ def _arms(pose):
     if pose == "wonder":
         return ([sleeve("M-34 -118Q-58 -104 -56 -70", S), hand(-55, -56)],
                 [sleeve("M34 -118Q64 -108 58 -136", R), hand(56, -148)], [])
-    if pose in ("L", "sit"):
+    if pose == "sit":
+        # Hands resting on his knees.
+        return [], [sleeve("M-32 -88Q-54 -72 -46 -34", S), hand(-44, -26),
+                    sleeve("M32 -88Q54 -72 46 -34", R), hand(44, -26)], []
+    if pose == "L":
         return [], [sleeve("M-36 -104Q-58 -80 -60 -38", S), hand(-60, -27),
                     sleeve("M36 -104Q64 -84 78 -48", R), hand(84, -38)], []
     if pose == "I":
