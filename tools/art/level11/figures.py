@@ -1,0 +1,28 @@
+"""The recurring characters as levels 11, 15, 16, 17 and 35 draw them: one place that hands the
+scenes the shared figures, so every one of these levels shows the same emperor and coal boss.
+"""
+from common.svgkit import g, path, ellipse, circle, shadow, ink, at, OUTLINE
+from common import emperor_parts as parts_of
+from common.palette import SKIN, CHEEK, ROBE, ROBE_SHADE, WHITE
+
+
+def emperor(x, y, scale=1.0, pose="stand", mood="neutral", flip=False):
+    parts = [shadow(0, 0, 62, 11), parts_of.boots()]
+    parts.append(parts_of.sleeve("M-34 -118Q-56 -104 -54 -72", ROBE_SHADE))
+    parts.append(circle(-54, -60, 9, fill=SKIN, **ink(3.5)))
+    parts += parts_of.robe() + parts_of.belt()
+    if pose == "point":
+        parts.append(parts_of.sleeve("M32 -118Q58 -122 66 -150", ROBE))
+        parts.append(circle(68, -158, 9, fill=SKIN, **ink(3.5)))
+    else:
+        parts.append(parts_of.sleeve("M34 -118Q56 -104 54 -72", ROBE))
+        parts.append(circle(54, -60, 9, fill=SKIN, **ink(3.5)))
+    parts += parts_of.collar()
+    head = parts_of.head() + [ellipse(-16, -164, 6.5, 8.5, fill=OUTLINE), ellipse(16, -164, 6.5, 8.5, fill=OUTLINE),
+                              circle(-14, -168, 2.8, fill=WHITE), circle(18, -168, 2.8, fill=WHITE),
+                              ellipse(-28, -151, 8, 5, fill=CHEEK, fill_opacity=0.85),
+                              ellipse(28, -151, 8, 5, fill=CHEEK, fill_opacity=0.85),
+                              path("M-8 -148Q0 -142 8 -148", fill="none", stroke=OUTLINE, stroke_width=3,
+                                   stroke_linecap="round")] + parts_of.hat()
+    parts.append(g(head))
+    return at(parts, x, y, scale, flip=flip)
