@@ -20,5 +20,6 @@ public static class Route
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
         (11, static p => p.SolveLevel11(), 0),
+        (15, static p => p.SolveLevel15(), 0),
     };
 }

@@ -26,3 +26,14 @@ def emperor(x, y, scale=1.0, pose="stand", mood="neutral", flip=False):
                                    stroke_linecap="round")] + parts_of.hat()
     parts.append(g(head))
     return at(parts, x, y, scale, flip=flip)
+
+
+def coal_boss_bust(cx, cy, s=1.0):
+    """Head and shoulders of the coal boss around his head's centre."""
+    parts = [path("M-90 120Q-86 40 0 36Q86 40 90 120Z", fill="#2b2b2b", **ink(4)),
+             path("M-30 40Q0 90 30 40", fill="none", stroke="#ffd54a", stroke_width=8)]
+    head = [h for h in parts_of.head()]
+    parts.append(g(head, transform="translate(0 170)"))
+    parts += [ellipse(-16, 6, 6.5, 8.5, fill=OUTLINE), ellipse(16, 6, 6.5, 8.5, fill=OUTLINE),
+              path("M-10 22Q0 30 10 22", fill="none", stroke=OUTLINE, stroke_width=3)]
+    return at(parts, cx, cy, s)
