@@ -21,5 +21,6 @@ public static class Route
         (9, static p => p.SolveLevel9(), 0),
         (11, static p => p.SolveLevel11(), 0),
         (15, static p => p.SolveLevel15(), 0),
+        (16, static p => p.SolveLevel16(), 0),
     };
 }
