@@ -22,5 +22,6 @@ public static class Route
         (11, static p => p.SolveLevel11(), 0),
         (15, static p => p.SolveLevel15(), 0),
         (16, static p => p.SolveLevel16(), 0),
+        (17, static p => p.SolveLevel17(), 0),
     };
 }
