@@ -14,13 +14,17 @@ public class Level16Tests : LevelTest
 
     private void SwitchLight() => Host.Tap(At("btnLight"));
 
-    /// <summary>Holds the pointer on one grip for the given frames (it turns with the hand, so follow it).</summary>
+    /// <summary>Keeps the pressed finger on one grip for the given frames (it turns with the hand, so follow it).</summary>
     private void Hold(string grip, int frames)
     {
         for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(At("clock/hourHand/" + grip))).Step();
     }
 
-    private void LetGo() => Host.MoveTo(270, 60).Step();
+    /// <summary>Puts the finger down on a grip: it is touched from this frame on.</summary>
+    private void Touch(string grip) => Host.Press(Host.CenterOf(At("clock/hourHand/" + grip))).Step();
+
+    /// <summary>Lifts the finger where it is, leaving whatever it touched.</summary>
+    private void LetGo() => Host.Release().Step();
 
     [Fact]
     public void Setting_the_hand_in_the_night_arc_and_switching_off_wins_and_only_the_light_is_not_enough()
@@ -54,14 +58,16 @@ public class Level16Tests : LevelTest
     }
 
     [Fact]
-    public void The_hand_follows_a_pointer_drawn_round_the_dial_at_a_mouse_pace_and_stays_where_it_is_left()
+    public void The_hand_follows_a_finger_drawn_round_the_dial_at_a_mouse_pace_and_stays_where_it_is_let_go()
     {
         var centre = Host.CenterOf(At("clock"));
         float start = Hand.Angle - 360f; // two o'clock, -60°
         for (float a = start + 5f; a <= 105f; a += 2f)
         {
             float r = a * MathF.PI / 180f;
-            Host.MoveTo(centre + 74f * new System.Numerics.Vector2(-MathF.Sin(r), MathF.Cos(r))).Step();
+            var p = centre + 74f * new System.Numerics.Vector2(-MathF.Sin(r), MathF.Cos(r));
+            if (a == start + 5f) Host.Press(p).Step();
+            else Host.MoveTo(p).Step();
             AssertPlaying();
         }
         LetGo();
@@ -73,7 +79,7 @@ public class Level16Tests : LevelTest
     public void Sweeping_through_the_range_while_holding_a_grip_does_not_set_the_clock()
     {
         Hand.Angle = 80f;
-        Host.MoveTo(Host.CenterOf(At("clock/hourHand/gripLeft"))).Step();
+        Touch("gripLeft");
         Hold("gripLeft", 16); // 80° → about 128°, through the range, held all the way
         Assert.True(Hand.Angle > 120f, $"the hand is at {Hand.Angle}");
         Assert.True(L.isMoved);
@@ -87,15 +93,14 @@ public class Level16Tests : LevelTest
     public void Each_grip_turns_its_own_way_3_degrees_a_frame_and_a_pause_does_not_stop_it()
     {
         Hand.Angle = 0f;
-        Host.MoveTo(Host.CenterOf(At("clock/hourHand/gripRight"))).Step();
+        Touch("gripRight");
         Host.World.Time.TimeScale = 0;
         float a0 = Hand.Angle;
         Hold("gripRight", 4);
         Assert.Equal((a0 - 12f + 360f) % 360f, Hand.Angle, 2);
         Host.World.Time.TimeScale = 1;
         LetGo();
-        a0 = Hand.Angle;
-        Host.MoveTo(Host.CenterOf(At("clock/hourHand/gripLeft"))).Step();
+        Touch("gripLeft");
         float a1 = Hand.Angle;
         Hold("gripLeft", 4);
         Assert.Equal((a1 + 12f) % 360f, Hand.Angle, 2);
@@ -120,7 +125,7 @@ public class Level16Tests : LevelTest
     {
         SwitchLight();
         Hand.Angle = 96f;
-        Host.MoveTo(Host.CenterOf(At("clock/hourHand/gripLeft"))).Step();
+        Touch("gripLeft");
         Hold("gripLeft", 2); // in the range but held: not yet set
         AssertPlaying();
         Assert.InRange(Hand.Angle, 90f, 120f);

@@ -39,7 +39,7 @@ public class Level17Tests : LevelTest
     public void One_hundred_and_eighty_clockwise_frames_win_with_the_grown_courtyard_fully_shown()
     {
         float hour0 = Hour.Angle, minute0 = Minute.Angle;
-        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
+        Host.Press(Host.CenterOf(At(Tip))).Step(); // touched from this frame on: 179 turning frames so far
         Follow(178);
         Assert.Equal(1074, Counter.rotateCount);
         AssertPlaying();
@@ -59,12 +59,21 @@ public class Level17Tests : LevelTest
         foreach (var grip in new[] { Tip, "clock/minuteHand/grips/gripMid" })
             In(grip).GetComponent<level17_min>()!.isRight = false;
         float minute0 = Minute.Angle;
-        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
+        Host.Press(Host.CenterOf(At(Tip))).Step();
         Follow(20);
         Assert.True(Counter.rotateCount < 0);
         Assert.True(Fade <= 0);
         Assert.True(Minute.Angle > minute0 && Minute.Angle < minute0 + 180f, "the minute hand went anticlockwise");
         AssertPlaying();
+    }
+
+    [Fact]
+    public void A_mouse_moved_over_the_knob_without_a_press_turns_nothing()
+    {
+        float minute0 = Minute.Angle;
+        for (int i = 0; i < 20; i++) Host.MoveTo(Host.CenterOf(At(Tip))).Step();
+        Assert.Equal(0, Counter.rotateCount);
+        Assert.Equal(minute0, Minute.Angle);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public class Level35Tests : LevelTest
         // The tip of a hand at ten lies up and to the left of the centre.
         Assert.True(tip.X < centre.X - 60 && tip.Y > centre.Y + 30, $"grip at {tip}, centre {centre}");
         float a0 = Picture;
-        Host.MoveTo(Host.CenterOf(At("clock/hourHand/gripRight"))).Step();
+        Host.Press(Host.CenterOf(At("clock/hourHand/gripRight"))).Step();
         Host.MoveTo(Host.CenterOf(At("clock/hourHand/gripRight"))).Step(); // clockwise: the picture's angle goes down
         Assert.True(Picture < a0, $"{Picture} after {a0}");
         Assert.True(L.isMoved);

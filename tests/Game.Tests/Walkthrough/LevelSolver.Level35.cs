@@ -4,8 +4,8 @@ public sealed partial class LevelSolver
 {
     /// <summary>
     /// The time machine gives no clue of its own: watch a coin advert from the HUD (+10), buy the hint
-    /// with them (-10), read "转到13点", and since the dial stops at 12, draw the hour hand round to the 1
-    /// by its tip, let go, and pull the lever.
+    /// with them (-10), read "转到13点", and since the dial stops at 12, press on the hour hand's tip and draw
+    /// it round to the 1, let go, and pull the lever.
     /// </summary>
     public void SolveLevel35()
     {
@@ -17,6 +17,8 @@ public sealed partial class LevelSolver
         int hour = (hour24 + 11) % 12 + 1; // 13 o'clock is the 1 on a twelve-hour dial
         float target = (360f - hour * 30f) % 360f; // where a hand pointing at that hour lies, anticlockwise from twelve
 
+        float start = (_host.Find(hand + "/picture").Transform.Angle - target + 540f) % 360f - 180f;
+        _host.Press(_host.CenterOf(hand + (start > 0 ? "/gripRight" : "/gripLeft"))).Step();
         _host.StepUntil(() =>
         {
             float off = (_host.Find(hand + "/picture").Transform.Angle - target + 540f) % 360f - 180f;
@@ -25,7 +27,7 @@ public sealed partial class LevelSolver
             _host.MoveTo(_host.CenterOf(hand + (off > 0 ? "/gripRight" : "/gripLeft")));
             return false;
         }, 200, $"level 35: the hour hand to the {hour}");
-        _host.MoveTo(_host.CenterOf(root + "/bg") + new System.Numerics.Vector2(-200, -380)).Step(ReactionFrames);
+        _host.Release().Step(ReactionFrames); // let go: the hand rests untouched at the hour
         _host.Tap(root + "/lever");
         UntilSuccess(30, "level 35");
     }
