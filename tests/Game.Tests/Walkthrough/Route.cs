@@ -20,5 +20,6 @@ public static class Route
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
         (21, static p => p.SolveLevel21(), 0),
+        (23, static p => p.SolveLevel23(), 0),
     };
 }
