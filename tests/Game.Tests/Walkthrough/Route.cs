@@ -21,5 +21,6 @@ public static class Route
         (9, static p => p.SolveLevel9(), 0),
         (21, static p => p.SolveLevel21(), 0),
         (23, static p => p.SolveLevel23(), 0),
+        (24, static p => p.SolveLevel24(), 0),
     };
 }
