@@ -22,5 +22,6 @@ public static class Route
         (21, static p => p.SolveLevel21(), 0),
         (23, static p => p.SolveLevel23(), 0),
         (24, static p => p.SolveLevel24(), 0),
+        (25, static p => p.SolveLevel25(), 0),
     };
 }
