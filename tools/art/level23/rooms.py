@@ -1,6 +1,6 @@
 """The family's living room, shared by levels 23 and 24 so the two scenes are one flat."""
-from common.svgkit import rect, path, g, circle, ellipse, line, ink, shadow
-from common.palette import WALL, WALL_SHADE, WOOD, WOOD_DARK, SKY_TOP, SKY_LOW, GRASS, TREE, TRIM, COIN, light, dark
+from ..common.svgkit import rect, path, g, circle, ellipse, line, ink, shadow
+from ..common.palette import WALL, WALL_SHADE, WOOD, WOOD_DARK, SKY_TOP, SKY_LOW, GRASS, TREE, TRIM, COIN, light, dark
 
 W, H = 540, 860
 FLOOR = 560          # svg y where the wall meets the floor
