@@ -24,6 +24,10 @@ public static class Route
         (15, static p => p.SolveLevel15(), 0),
         (16, static p => p.SolveLevel16(), 0),
         (17, static p => p.SolveLevel17(), 0),
+        (21, static p => p.SolveLevel21(), 0),
+        (23, static p => p.SolveLevel23(), 0),
+        (24, static p => p.SolveLevel24(), 0),
+        (25, static p => p.SolveLevel25(), 0),
         // Watches the HUD's coin advert (+10) and buys the hint with it (-10).
         (35, static p => p.SolveLevel35(), AdvertCoins - HintPrice),
     };
