@@ -20,5 +20,6 @@ public static class Route
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
         (18, static p => p.SolveLevel18(), 0),
+        (19, static p => p.SolveLevel19(), 0),
     };
 }
