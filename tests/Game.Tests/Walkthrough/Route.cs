@@ -21,5 +21,6 @@ public static class Route
         (9, static p => p.SolveLevel9(), 0),
         (18, static p => p.SolveLevel18(), 0),
         (19, static p => p.SolveLevel19(), 0),
+        (20, static p => p.SolveLevel20(), 0),
     };
 }
