@@ -22,5 +22,6 @@ public static class Route
         (18, static p => p.SolveLevel18(), 0),
         (19, static p => p.SolveLevel19(), 0),
         (20, static p => p.SolveLevel20(), 0),
+        (22, static p => p.SolveLevel22(), 0),
     };
 }
