@@ -55,7 +55,7 @@ public class Level20Tests : LevelTest
     public static TheoryData<bool, Vector2[]> Returns => new()
     {
         { true, new[] { new Vector2(0, 0) } },        // dropped on the upright's target, below the top bar
-        { false, new[] { new Vector2(65, 74) } },     // the upright dropped on the top bar's target, beside its own
+        { false, new[] { new Vector2(45, 74) } },     // the upright dropped on the top bar's target, beside its own
         { true, new[] { new Vector2(0, 74), new Vector2(-200, 260) } },   // over its own slot, then away
         { false, new[] { new Vector2(0, 0), new Vector2(-200, -250) } },
     };

@@ -88,8 +88,9 @@ def emperor():
 
 
 def head():
-    """The emperor's head with his hat, 150 x 150, the face in the middle."""
-    return 150, 150, [at(figures.emperor_head("smile"), 75, 75 + 180 * 0.72, 0.72)], ()
+    """The emperor's head with his hat, 200 x 170: the face's centre 25 below the picture's, so the
+    picture centred on the target sits the face on Erha's neck."""
+    return 200, 170, [at(figures.emperor_head("smile"), 100, 110 + 170 * 1.05, 1.05)], ()
 
 
 def xiaoli():
