@@ -1,25 +1,16 @@
 """Level 19's pictures: a sunny park, the emperor posing with a V sign, the camera's frame round
 him, the smiling sun the player drags into the picture, and the shutter button.
 
-Run: python3 tools/art/level19/make_level19.py  (writes assets/Level19/*.svg)
-The people come from ../level18/figures.py, so they are the same in levels 18 to 22.
+Run from the repository root: python3 -m tools.art.level19.make [--out DIR]  (default assets/Level19/)
+The emperor comes from the cast; the park, the frame, the sun and the button are this level's.
 """
 import math
-import os
-import sys
 
-sys.dont_write_bytecode = True
-HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.append(os.path.join(HERE, ".."))
-sys.path.insert(0, os.path.join(HERE, "..", "level18"))
+from ..cast import emperor as cast_emperor, face, tree
+from ..common.output import run, save_drawing
+from ..common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WOOD, ACTION, WHITE, COIN, light, dark)
+from ..common.svgkit import rect, circle, path, line, stroke, linear, radial, ink
 
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WOOD, ACTION, WHITE, COIN,  # noqa: E402
-                            light, dark)
-from common.svgkit import at, rect, circle, ellipse, path, line, stroke, linear, radial, ink  # noqa: E402
-import figures  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level19")
 W, H = 540, 860
 HORIZON = 470
 
@@ -59,7 +50,8 @@ def park():
 
 
 def emperor():
-    return 210, 290, [at(figures.emperor("smile", arms="v"), 100, 280, 1.05)], ()
+    """The emperor posing for the photo, arms up, 210 x 300."""
+    return 210, 300, [cast_emperor(105, 292, 1.05, pose="arms_up", mood="grin")], ()
 
 
 def frame():
@@ -86,7 +78,7 @@ def sun():
         x2, y2 = c + 60 * math.cos(a), c + 60 * math.sin(a)
         b.append(line(x1, y1, x2, y2, stroke="#ffb300", stroke_width=8, stroke_linecap="round"))
     b.append(circle(c, c, 40, fill="url(#glow)", **ink(4)))
-    b += figures.face(c, c - 2, "laugh", 0.95)
+    b += face(c, c + 2, 0.9, "happy")
     return 130, 130, b, defs
 
 
@@ -103,11 +95,11 @@ def shutter():
     return w, h, b, ()
 
 
-def main():
+def main(out):
     for name, fn in (("park", park), ("emperor", emperor), ("frame", frame), ("sun", sun), ("shutter", shutter)):
         w, h, body, defs = fn()
-        save_drawing(OUT, name, w, h, body, defs)
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level19", __doc__)

@@ -2,25 +2,17 @@
 the blood stain the victim left with two strokes missing, the two strokes lying apart, the emperor
 as a detective with his magnifying glass, and Uncle Wang peeking in at the door.
 
-Run: python3 tools/art/level20/make_level20.py  (writes assets/Level20/*.svg)
-The stain is four strokes: a top and a middle bar, a bottom bar and one upright; the top bar
+Run from the repository root: python3 -m tools.art.level20.make [--out DIR]  (default assets/Level20/)
+The people come from the cast; the room, the stain and the strokes are this level's. The stain is four strokes: a top and a middle bar, a bottom bar and one upright; the top bar
 (piece one) and the upright (piece two) are missing and drawn as faint smears where they belong.
 """
-import os
 import random
-import sys
 
-sys.dont_write_bytecode = True
-HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.append(os.path.join(HERE, ".."))
-sys.path.insert(0, os.path.join(HERE, "..", "level18"))
+from ..cast import emperor as cast_emperor, uncle_wang
+from ..common.output import run, save_drawing
+from ..common.palette import OUTLINE, WALL, WALL_SHADE, WOOD, WOOD_DARK, COIN, WHITE, light, dark, mix
+from ..common.svgkit import at, rect, circle, ellipse, path, line, stroke, linear, ink
 
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, WALL, WALL_SHADE, WOOD, WOOD_DARK, COIN, WHITE, light, dark, mix)  # noqa: E402
-from common.svgkit import at, rect, circle, ellipse, path, line, stroke, linear, ink  # noqa: E402
-import figures  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level20")
 W, H = 540, 860
 FLOOR = 330
 BLOOD, BLOOD_DARK = "#b3202a", "#7d141b"
@@ -121,19 +113,26 @@ def piece_two():
 
 
 def emperor():
-    return 200, 250, [at(figures.emperor("smile", arms="glass"), 90, 242, 0.95)], ()
+    """The emperor thinking over the case, with a magnifying glass beside him, 200 x 250."""
+    parts = [cast_emperor(90, 242, 0.95, pose="think", mood="thinking")]
+    parts.append(stroke("M150 236L176 196", OUTLINE, 10))
+    parts.append(stroke("M150 236L176 196", "#8b5a2b", 5))
+    parts.append(circle(184, 182, 16, fill="#d8f1ff", fill_opacity=0.7, **ink(5)))
+    parts.append(ellipse(118, 242, 40, 6, fill="#000000", fill_opacity=0.15))
+    return 200, 250, parts, ()
 
 
 def wang():
-    return 130, 230, [at(figures.wang(), 65, 226, 0.74)], ()
+    """Uncle Wang in the door, looking on, 130 x 230."""
+    return 130, 230, [uncle_wang(65, 226, 0.78, mood="happy")], ()
 
 
-def main():
+def main(out):
     for name, fn in (("room", room), ("stain", stain), ("pieceOne", piece_one), ("pieceTwo", piece_two),
                      ("emperor", emperor), ("wang", wang)):
         w, h, body, defs = fn()
-        save_drawing(OUT, name, w, h, body, defs)
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level20", __doc__)

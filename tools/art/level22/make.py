@@ -2,23 +2,16 @@
 two heart spots where the couple goes), the red banner whose names are a text label over it, and
 Erha and Xiaoli standing below (the same pictures, smaller, are their copies in the photo).
 
-Run: python3 tools/art/level22/make_level22.py  (writes assets/Level22/*.svg)
+Run from the repository root: python3 -m tools.art.level22.make [--out DIR]  (default assets/Level22/)
+The couple comes from the cast, dressed up here with a bow tie and a veil; the rest is this level's.
 """
 import math
-import os
-import sys
 
-sys.dont_write_bytecode = True
-HERE = os.path.dirname(os.path.abspath(__file__))
-sys.path.append(os.path.join(HERE, ".."))
-sys.path.insert(0, os.path.join(HERE, "..", "level18"))
+from ..cast import erha as cast_erha, xiaoli as cast_xiaoli
+from ..common.output import run, save_drawing
+from ..common.palette import OUTLINE, TRIM, COIN, COIN_SHADE, WOOD, WOOD_DARK, WHITE, light, dark
+from ..common.svgkit import rect, circle, ellipse, path, line, stroke, linear, radial, ink
 
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, TRIM, COIN, COIN_SHADE, WOOD, WOOD_DARK, WHITE, light, dark, mix)  # noqa: E402
-from common.svgkit import at, rect, circle, ellipse, path, line, stroke, linear, radial, ink  # noqa: E402
-import figures  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level22")
 W, H = 540, 860
 FLOOR = 600
 PINK = "#ffd3dc"
@@ -104,20 +97,38 @@ def banner():
 
 
 def erha():
-    """Erha, 180 x 340, in his best hoodie, smiling."""
-    return 180, 340, [at(figures.erha("smile"), 90, 334, 0.8)], ()
+    """Erha as the groom, 180 x 340: the cast's Erha with a red bow tie and a flower at his chest."""
+    x, y, s = 86, 334, 0.92
+    parts = [cast_erha(x, y, s, mood="happy")]
+    by = y - 234 * s
+    parts.append(path(f"M{x} {by}L{x - 16} {by - 9}L{x - 16} {by + 9}Z M{x} {by}L{x + 16} {by - 9}L{x + 16} {by + 9}Z",
+                      fill=TRIM, **ink(3)))
+    parts.append(circle(x, by, 4, fill=dark(TRIM, 0.2), **ink(2)))
+    fx, fy = x - 28, y - 200 * s
+    for k in range(5):
+        a = math.radians(k * 72)
+        parts.append(circle(fx + 6 * math.cos(a), fy + 6 * math.sin(a), 5, fill=WHITE, **ink(1.5)))
+    parts.append(circle(fx, fy, 3.5, fill=COIN))
+    return 180, 340, parts, ()
 
 
 def xiaoli():
-    """Xiaoli as the bride, 170 x 290."""
-    return 170, 290, [at(figures.xiaoli("smile", bride=True), 85, 284, 0.98)], ()
+    """Xiaoli as the bride, 170 x 250: a veil behind her and a crown of flowers."""
+    x, y, s = 85, 244, 1.05
+    hy = y - 162 * s
+    parts = [path(f"M{x - 36} {hy - 36}Q{x} {hy - 60} {x + 36} {hy - 36}L{x + 74} {y - 40}Q{x} {y - 20} {x - 74} {y - 40}Z",
+                  fill=WHITE, fill_opacity=0.75, stroke=light(OUTLINE, 0.55), stroke_width=2.5)]
+    parts.append(cast_xiaoli(x, y, s, mood="happy"))
+    for k, fx in enumerate((-26, -13, 0, 13, 26)):
+        parts.append(circle(x + fx, hy - 38 * s + abs(fx) * 0.3, 7, fill="#ffb3c7" if k % 2 else WHITE, **ink(2.5)))
+    return 170, 250, parts, ()
 
 
-def main():
+def main(out):
     for name, fn in (("hall", hall), ("photo", photo), ("banner", banner), ("erha", erha), ("xiaoli", xiaoli)):
         w, h, body, defs = fn()
-        save_drawing(OUT, name, w, h, body, defs)
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level22", __doc__)
