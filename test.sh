@@ -20,6 +20,8 @@ fi
 # OpenAL Soft's null driver lets the real audio path run on a machine without a sound card.
 export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# A refused start shows a message box for players; nobody would click it in an automated run.
+export LOST_EMPEROR_NO_DIALOGS=1
 
 log=$(mktemp)
 dotnet test LostEmperor.slnx -c Release "$@" 2>&1 | tee "$log"

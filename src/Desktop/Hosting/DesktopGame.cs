@@ -54,6 +54,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
     private readonly Overlay.VolumeToast _volumeToast = new();
+    private readonly Overlay.SaveToast _saveToast = new();
     private AdvertPresenter? _adverts;
 
     private Point _pendingTargetSize;
@@ -80,6 +81,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var windowSize = DesktopHost.InitialWindowSize(session.Options, session.Settings);
         _session = session;
         _world = session.World;
+        // Raised on the main thread, inside a frame: the toast draws from the next frame on.
+        _world.Store.SavingChanged += _saveToast.Show;
         _screenshotMode = session.Options.ScreenshotPath is not null;
         _frameSeconds = 1f / session.Options.FrameRate;
         _graphics = new GraphicsDeviceManager(this)
@@ -143,7 +146,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var device = GraphicsDevice;
         var log = _session.Log;
-        _pictures = new VectorPictures();
+        _pictures = new VectorPictures(_world.Resources.AssetRoot, log.Warn);
         _atlas = new TextureAtlas(device);
         _batch = new QuadBatch(device);
         _atlas.BeforeReset = _batch.Flush;
@@ -239,6 +242,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _adverts!.Draw(renderer, _measurer!);
         _help!.Draw(renderer, _measurer!);
         _volumeToast.Draw(renderer, _measurer!);
+        _saveToast.Draw(renderer, _measurer!);
         batch.Flush();
         LastFrameDrawCalls = batch.DrawCalls;
         LastFrameQuads = batch.QuadCount;
@@ -283,6 +287,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"first frame after {FirstFrameSeconds:0.00} s: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_sprites!.Rasterizations} sprites rasterized, render target {_target!.Width}x{_target.Height}"));
             _statsLoggedAt = _clock;
+            // The figures count from here: start-up's loading is not the frame loop's allocation.
+            _statsFrames = Frames;
+            _statsUpdates = _updates;
+            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
         if (_session.Options.Verbose && _clock - _statsLoggedAt >= 10)
         {
