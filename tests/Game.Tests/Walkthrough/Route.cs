@@ -12,12 +12,12 @@ public static class Route
     {
         (1, static p => p.SolveLevel1(), 0),
         (2, static p => p.SolveLevel2(), 0),
-        (3, static p => p.SolveLevel3(), -1),
         (4, static p => p.SolveLevel4(), 0),
         (5, static p => p.SolveLevel5(), 0),
         (6, static p => p.SolveLevel6(), 0),
         (7, static p => p.SolveLevel7(), 0),
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
+        (31, static p => p.SolveLevel31(), 0),
     };
 }
