@@ -19,5 +19,6 @@ public static class Route
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
         (31, static p => p.SolveLevel31(), 0),
+        (32, static p => p.SolveLevel32(), 0),
     };
 }
