@@ -20,5 +20,6 @@ public static class Route
         (9, static p => p.SolveLevel9(), 0),
         (31, static p => p.SolveLevel31(), 0),
         (32, static p => p.SolveLevel32(), 0),
+        (33, static p => p.SolveLevel33(), 0),
     };
 }
