@@ -21,5 +21,6 @@ public static class Route
         (31, static p => p.SolveLevel31(), 0),
         (32, static p => p.SolveLevel32(), 0),
         (33, static p => p.SolveLevel33(), 0),
+        (34, static p => p.SolveLevel34(), 0),
     };
 }
