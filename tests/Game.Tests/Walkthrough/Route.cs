@@ -12,6 +12,7 @@ public static class Route
     {
         (1, static p => p.SolveLevel1(), 0),
         (2, static p => p.SolveLevel2(), 0),
+        (3, static p => p.SolveLevel3(), -1),
         (4, static p => p.SolveLevel4(), 0),
         (5, static p => p.SolveLevel5(), 0),
         (6, static p => p.SolveLevel6(), 0),
@@ -22,5 +23,6 @@ public static class Route
         (32, static p => p.SolveLevel32(), 0),
         (33, static p => p.SolveLevel33(), 0),
         (34, static p => p.SolveLevel34(), 0),
+        (36, static p => p.SolveLevel36(), 0),
     };
 }
