@@ -121,6 +121,9 @@ public static class Date
         return level is >= 0 and < 36 ? Prompts[level] : "";
     }
 
+    /// <summary>The hint text alone, without the difficulty switch that asking for it applies.</summary>
+    public static string HintText(int level) => level is >= 0 and < 36 ? Prompts[level] : "";
+
     public static string WinText(int level) => level is >= 0 and < 36 ? Wins[level] : "";
 
     public static string FailText(int level)

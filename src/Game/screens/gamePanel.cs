@@ -159,6 +159,8 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PromptCost()
     {
         audController.Click();
+        // A won level needs no hint: no charge for it in the second before the success panel.
+        if (Gc.Coin < HintPrice || Gc.LevelWon) return;
         Gc.AddCoins(-HintPrice);
         prompt!.Show();
         promptCostCoin!.Hide();
@@ -198,6 +200,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PassLevelClick()
     {
         audController.Click();
+        if (Gc.LevelDecided) return; // decided in the second before its panel: nothing left to skip
         World.Time.TimeScale = 0;
         if (Gc.Coin >= SkipPrice)
         {
@@ -215,9 +218,20 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     {
         Message("PassLevelCostClick");
         if (Gc.Coin < SkipPrice) return;
+        if (Gc.LevelDecided)
+        {
+            // Opened before the level was decided: close it and let the result panel come.
+            World.Time.TimeScale = 1;
+            passLevelObj!.Hide();
+            return;
+        }
         audController.Click();
-        Gc.AddCoins(-SkipPrice);
-        Gc.Win();
+        // Coins and unlock land in the store as one save: a kill in between must not keep half of it.
+        using (World.Store.Batch())
+        {
+            Gc.AddCoins(-SkipPrice);
+            Gc.Win();
+        }
         World.Time.TimeScale = 1;
         passLevelObj!.Hide();
     }

@@ -31,9 +31,9 @@ public class GameControllerTests : GameTest
 
     [Theory]
     [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
-    [InlineData(int.MinValue + 5, -10, int.MinValue)]
-    [InlineData(5, -15, -10)]
-    public void Coin_arithmetic_saturates_instead_of_wrapping(int balance, int add, int expected)
+    [InlineData(int.MinValue + 5, -10, 0)]
+    [InlineData(5, -15, 0)]
+    public void Coin_arithmetic_saturates_instead_of_wrapping_and_stops_at_zero(int balance, int add, int expected)
     {
         Gc.Coin = balance;
         Gc.AddCoins(add);
