@@ -28,7 +28,7 @@ var scenes = new (string Scene, string? Jump)[]
     ("Layout/Game", "level:1"),
 };
 
-Console.WriteLine("headless frame loop (Release, after 300 warm-up frames, 3000 measured)");
+Console.WriteLine("headless frame loop (Release, after 300 warm-up frames and at least 1 s, 3000 measured)");
 Console.WriteLine($"{"scene",-32} {"µs/frame",10} {"bytes/frame",12} {"pictures",9}");
 var headlessScenes = new List<(string Scene, string? Jump)>(scenes);
 headlessScenes.Add(("Layout/Game", "more"));
