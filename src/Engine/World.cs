@@ -102,9 +102,6 @@ public sealed class World
 
     public long Frame => Time.FrameCount;
 
-    /// <summary>Raised for each object removed at the end of a frame (the physics and tests listen).</summary>
-    public event Action<SceneObject>? ObjectRemoved;
-
     // ---- services: the game's platform bridges, reached by type ----
 
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
@@ -242,7 +239,6 @@ public sealed class World
             }
         }
         Pointer.Forget(obj);
-        ObjectRemoved?.Invoke(obj);
     }
 
     /// <summary>Something that decides which components act or which pictures are drawn has changed.</summary>
