@@ -19,5 +19,9 @@ public static class Route
         (7, static p => p.SolveLevel7(), 0),
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
+        (10, static p => p.SolveLevel10(), 0),
+        (12, static p => p.SolveLevel12(), -1),
+        (13, static p => p.SolveLevel13(), 0),
+        (14, static p => p.SolveLevel14(), 0),
     };
 }
