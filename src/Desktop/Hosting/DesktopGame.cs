@@ -11,6 +11,8 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
+using LostEmperor.Desktop.Startup;
+
 namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
@@ -124,6 +126,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>Set when the run should end with a failure code (the screenshot could not be written...).</summary>
     public int? FailureExitCode { get; private set; }
+
+    private bool _abandonScreenshot;
 
     /// <summary>Seconds from process start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
@@ -247,10 +251,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         LastFrameDrawCalls = batch.DrawCalls;
         LastFrameQuads = batch.QuadCount;
 
-        if (_screenshotMode && Frames >= _session.Options.ScreenshotFrames)
+        if (_screenshotMode && (_abandonScreenshot || Frames >= _session.Options.ScreenshotFrames))
         {
             device.SetRenderTarget(null);
-            SaveScreenshot();
+            if (!_abandonScreenshot) SaveScreenshot();
             Exit();
             return;
         }
@@ -287,6 +291,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"first frame after {FirstFrameSeconds:0.00} s: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_sprites!.Rasterizations} sprites rasterized, render target {_target!.Width}x{_target.Height}"));
             _statsLoggedAt = _clock;
+            // The figures count from here: start-up's loading is not the frame loop's allocation.
+            _statsFrames = Frames;
+            _statsUpdates = _updates;
+            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
         if (_session.Options.Verbose && _clock - _statsLoggedAt >= 10)
         {
@@ -322,18 +330,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Opens the asked-for screen; a screen that cannot open (a level not made yet) is logged and the menu stays.</summary>
+    /// <summary>
+    /// Opens the asked-for screen. One that cannot open (a level not made yet) is an option that cannot
+    /// be honoured: said, exit code 2, and a screenshot run ends at once instead of writing a picture
+    /// of the wrong screen.
+    /// </summary>
     private void GoTo(string screen)
     {
+        string? problem;
         try
         {
-            if (LostEmperor.Game.Hosting.ScreenJump.Go(screen) is { } problem) _session.Log.Error("--goto: " + problem);
+            problem = LostEmperor.Game.Hosting.ScreenJump.Go(screen);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             _session.Log.Error($"--goto {screen}: the screen could not be opened", e);
-            Console.Error.WriteLine($"--goto {screen}: {e.Message}");
+            problem = e.Message;
         }
+        if (problem is null) return;
+        _session.Log.Error("--goto: " + problem);
+        Console.Error.WriteLine($"LostEmperor: --goto {screen}: {problem}");
+        FailureExitCode = ExitCodes.BadOptions;
+        if (_screenshotMode) _abandonScreenshot = true;
     }
 
     /// <summary>Keeps the pointer mapping in step with the back buffer and the window.</summary>

@@ -34,6 +34,9 @@ public sealed class gameController : Component, ICreate
 
     public SceneObject? levelPre;
 
+    /// <summary>The running level's difficulty switch on its root (levels 2 and 28 have one), or null.</summary>
+    public ILevelSpeed? SpeedSwitch => levelPre != null ? levelPre.GetComponent<ILevelSpeed>() : null;
+
     public bool isTest;
 
     public void OnCreate()
@@ -111,7 +114,7 @@ public sealed class gameController : Component, ICreate
         {
             World.Store.SetInt(Date.LevelKey(level + 1), 1);
             var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
-            image.Sprite = World.Resources.LoadSprite("UI/levelopen/" + (level + 2));
+            image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
         }
         var aud = audController.instacnce!.PlaySucessAud(level);
         StartRoutine(waitDo(gm.win!, aud));
@@ -126,7 +129,7 @@ public sealed class gameController : Component, ICreate
         currentMode = gameMode.menu;
         var gm = UIController.instance!.gm!;
         gm.txtFail!.Text = Date.FailText(level);
-        gm.txtFailPrompt!.Text = level == 1 || level == 27 ? "降低难度" : "给我提示";
+        gm.txtFailPrompt!.Text = SpeedSwitch is not null ? "降低难度" : "给我提示";
         var aud = audController.instacnce!.PlayFaillAud(level);
         StartRoutine(waitDo(gm.fail!, aud));
     }

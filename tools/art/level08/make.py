@@ -1,4 +1,3 @@
-#!/usr/bin/env python3
 """Writes level 8's pictures into assets/Level8/ (standard library only):
 
   bg        540 x 860  the market street: shopfronts, lanterns, the beggar's corner, the circus tent
@@ -10,20 +9,13 @@
   hint_bg   420 x 220  the hint picture's frame: the coal yard (in the in-game panel's hint)
   hint_boss 170 x 214  the coal boss waving "pick me", room for his name board below: the winning element
 
-Run:  python3 tools/art/level08/make_level08.py   then look in the real renderer:
+Run from the repository root:  python3 -m tools.art.level08.make [--out DIR]   then look in the real renderer:
   ./run.sh --screenshot /tmp/l8.png --frames 30 --scene Level/Level8
 """
-import os
-import sys
+from . import people, scene
+from ..cast import coal_boss
+from ..common.output import run, save_drawing
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-import coalboss  # noqa: E402
-import people  # noqa: E402
-import scene  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level8")
 # Levels 8 and 9 have always been held to the UI's tighter cap.
 MAX_BYTES = 60_000
 
@@ -39,15 +31,14 @@ def pictures():
         "circus": (240, 360, [people.ringmaster(110, 330)], ()),
         "plaque": (160, 56, scene.plaque(), ()),
         "hint_bg": (420, 220, hint, hdefs),
-        "hint_boss": (170, 214, [coalboss.waving(80, 170, 0.67)], ()),
+        "hint_boss": (170, 214, [coal_boss(80, 170, 0.67)], ()),
     }
 
 
-def main():
+def main(out):
     for name, (w, h, body, defs) in pictures().items():
-        text = save_drawing(OUT, name, w, h, body, defs, MAX_BYTES)
-        print(f"wrote assets/Level8/{name}.svg ({len(text)} bytes)")
+        save_drawing(out, name, w, h, body, defs, MAX_BYTES)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level8", __doc__)

@@ -1,24 +1,18 @@
 """Level 2's pictures: the time tunnel, the emperor's four poses and the three walls with their holes.
 
-Run: python3 tools/art/level02/make_level2.py  (writes assets/Level2/*.svg)
+Run from the repository root: python3 -m tools.art.level02.make [--out DIR]  (default assets/Level2/)
 
 The poses and the walls share one frame: a pose picture is 240 x 320 and sits, at a wall's full
 size, at (120, 100) inside the 480 x 520 wall, so each hole is cut round the pose it asks for.
 """
 import math
-import os
 import random
-import sys
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
+from .kit import (STONE, ACTION, document, rect, circle, ellipse, path, line, g, ink, linear, radial,
+                  rounded_polygon, light, dark, mix)
+from ..cast import emperor, EMPEROR_EXTENTS as EXTENTS
+from ..common.output import run, save
 
-from kit import (STONE, ACTION, document, rect, circle, ellipse, path, line, g, ink, linear, radial,  # noqa: E402
-                 rounded_polygon, light, dark, mix)
-from emperor import emperor, EXTENTS  # noqa: E402
-from common.output import ASSETS, save  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level2")
 W, H = 540, 860
 VP = (270, 140)            # the far end of the tunnel (world 270, 720): where walls appear
 POSE_W, POSE_H = 240, 320
@@ -41,8 +35,9 @@ def pose_origin(pose):
 def pose_svg(pose):
     ox, oy = pose_origin(pose)
     look = -1 if pose == "7" else 0
-    mood = "worried" if pose == "stand" else "firm"
-    return document(POSE_W, POSE_H, [emperor(pose, ox, oy, POSE_SCALE, look=look, mood=mood)])
+    mood = "worried" if pose == "stand" else "determined"
+    # The short-winged hat keeps him inside EXTENTS, which the walls' holes are cut round.
+    return document(POSE_W, POSE_H, [emperor(ox, oy, POSE_SCALE, pose=pose, look=look, mood=mood, compact=True)])
 
 
 def hole_boxes(pose):
@@ -212,14 +207,14 @@ def button_svg():
                       rect(16, 12, w - 32, 14, rx=7, fill=light(ACTION, 0.35))])
 
 
-def main():
-    save(OUT, "tunnel", tunnel_svg())
+def main(out):
+    save(out, "tunnel", tunnel_svg())
     for i, pose in enumerate(POSES):
-        save(OUT, f"hs{i}", pose_svg(pose))
+        save(out, f"hs{i}", pose_svg(pose))
     for k, pose in enumerate(POSES[1:], start=1):
-        save(OUT, f"wall{k}", wall_svg(pose))
-    save(OUT, "btn", button_svg())
+        save(out, f"wall{k}", wall_svg(pose))
+    save(out, "btn", button_svg())
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level2", __doc__)

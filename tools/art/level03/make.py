@@ -1,25 +1,17 @@
 """Level 3's pictures: the street with its bus stop, the green bus, its coin box and the emperor.
 
-Run: python3 tools/art/level03/make_level3.py  (writes assets/Level3/*.svg)
+Run from the repository root: python3 -m tools.art.level03.make [--out DIR]  (default assets/Level3/)
 
-The SVG helpers and the emperor come from ../level02 (kit.py, emperor.py), so he is drawn by the
-same hand in both levels. The bus faces right: its front, door and coin box are on the right.
+The SVG helpers come from level 2 (`level02/kit.py`) and the emperor from the cast. The bus faces right: its front, door and coin box are on the right.
 """
-import os
 import random
-import sys
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level02"))
+from ..level02.kit import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, CONFIRM,
+                           COIN, COIN_SHADE, COIN_RIM, TRIM, document, rect, circle, path, line, ink, linear, shadow,
+                           light, dark, mix, rounded_polygon)
+from ..cast import emperor
+from ..common.output import run, save
 
-from kit import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, CONFIRM,  # noqa: E402
-                 COIN, COIN_SHADE, COIN_RIM, TRIM, document, rect, circle, path, line, ink, linear, shadow,
-                 light, dark, mix, rounded_polygon)
-from emperor import emperor  # noqa: E402
-from common.output import ASSETS, save  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level3")
 W, H = 540, 860
 ROAD_TOP, ROAD_BOTTOM = 400, 640     # svg y; the bus rides with its wheels near y 605
 CURB = 652
@@ -165,16 +157,16 @@ def stop_sign_svg():
 
 def emperor_svg():
     """The emperor waiting at the stop (110 x 150), the same figure as level 2's at a smaller size."""
-    return document(110, 150, [emperor("stand", 55, 144, 0.56, mood="worried")])
+    return document(110, 150, [emperor(55, 144, 0.56, pose="stand", mood="worried", compact=True)])
 
 
-def main():
-    save(OUT, "street", street_svg())
-    save(OUT, "bus", bus_svg())
-    save(OUT, "coinbox", coinbox_svg())
-    save(OUT, "stop", stop_sign_svg())
-    save(OUT, "emperor", emperor_svg())
+def main(out):
+    save(out, "street", street_svg())
+    save(out, "bus", bus_svg())
+    save(out, "coinbox", coinbox_svg())
+    save(out, "stop", stop_sign_svg())
+    save(out, "emperor", emperor_svg())
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level3", __doc__)

@@ -1,32 +1,22 @@
-#!/usr/bin/env python3
 """Draws the art of level 7 into assets/Level7/: the park road the emperor flees along (the aunt
 chasing far behind), the emperor running, and the tree that slides at him.
 
-Usage: python3 tools/art/level07/make_level7_art.py
-Uses the SVG writer, palette and figures of tools/art/level06/ (the same emperor and aunt as there).
+Usage (from the repository root): python3 -m tools.art.level07.make [--out DIR]
+Uses level 6's palette; the emperor and the aunt are the cast's.
 Sizes and anchor points match assets/Level/Level7.json and assets/Prefab/level7/imgTree.json.
 """
-import os
-import sys
-
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level06"))
-
-from common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, at, linear  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-from palette import (SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, TRUNK, WALL_SHADE, WOOD, WOOD_SHADE,  # noqa: E402
-                     WHITE, TRIM, OUTLINE, mix)
-from figures import emperor, aunt  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level7")
+from ..common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, at, linear
+from ..common.output import run, save_drawing
+from ..level06.palette import (SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, TRUNK, WALL_SHADE, WOOD, WOOD_SHADE,
+                               WHITE, TRIM, OUTLINE, mix)
+from ..cast import emperor, stepmother
 W, H = 540, 860
 HORIZON = 420            # far edge of the park (world y 440)
 ROAD_TOP, ROAD_BOTTOM = 590, 720   # the road the trees slide along (world y 270..140)
 TRUNK_SHADE = "#6e4520"
 
 
-def background():
+def background(out):
     defs = [linear("sky", 0, 0, 0, HORIZON, [(0, SKY_TOP), (1, SKY_LOW)]),
             linear("grass", 0, HORIZON, 0, H, [(0, "#9fd68c"), (1, LEAF)]),
             linear("road", 0, ROAD_TOP, 0, ROAD_BOTTOM, [(0, "#efd9b4"), (1, WALL_SHADE)])]
@@ -51,7 +41,7 @@ def background():
     # A winding footpath from the far end, where the aunt is running after him.
     body.append(path("M0 520Q60 480 140 470Q220 462 260 440L290 440Q250 474 160 490Q80 506 30 560H0Z",
                      fill="#efd9b4", fill_opacity=0.9))
-    body.append(at(aunt("run"), 222, 466, scale=0.28))
+    body.append(stepmother(222, 466, 0.28, pose="run"))
     body += [stroke("M168 384q6 -6 12 0M190 378q6 -6 12 0", WHITE, 3, 0.8)]
     # Fence posts behind the road.
     for x in range(-6, W + 20, 54):
@@ -72,10 +62,10 @@ def background():
             body.append(circle(x + 22, y - 6, 5, fill="#ffd54a" if k % 4 == 0 else "#ff8fb0"))
     for x, y in ((60, 560), (420, 552), (250, 820)):
         body.append(ellipse(x, y, 24, 8, fill=LEAF_SHADE, fill_opacity=0.5))
-    save_drawing(OUT, "bg", W, H, body, defs)
+    save_drawing(out, "bg", W, H, body, defs)
 
 
-def tree():
+def tree(out):
     """One tree: 180 × 280, its foot in the middle of the bottom edge (it stands on the road)."""
     parts = [shadow(90, 268, 62, 9),
              path("M76 264C80 236 80 200 78 168H102C100 200 100 236 106 264C98 270 84 270 76 264Z",
@@ -92,19 +82,18 @@ def tree():
     shine = [path("M66 44Q80 30 100 32", fill="none", stroke="#a8dd96", stroke_width=6, stroke_linecap="round"),
              path("M28 84Q36 74 48 74", fill="none", stroke="#a8dd96", stroke_width=5, stroke_linecap="round")]
     fruit = [circle(x, y, 7, fill=TRIM, **ink(2.5)) for x, y in ((60, 120), (122, 100), (96, 150), (80, 84))]
-    save_drawing(OUT, "tree", 180, 280, parts + crown_outline + crown + light + shine + fruit)
+    save_drawing(out, "tree", 180, 280, parts + crown_outline + crown + light + shine + fruit)
 
 
-def emperor_running():
-    save_drawing(OUT, "emperor_run", 220, 220, [at(emperor("run"), 120, 210, scale=0.8)])
+def emperor_running(out):
+    save_drawing(out, "emperor_run", 220, 220, [emperor(120, 210, 0.8, pose="run", mood="scared")])
 
 
-def main():
-    background()
-    tree()
-    emperor_running()
-    print(f"level 7 art written to {os.path.relpath(OUT, os.path.dirname(ASSETS))}")
+def main(out):
+    background(out)
+    tree(out)
+    emperor_running(out)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level7", __doc__)

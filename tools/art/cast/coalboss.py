@@ -2,40 +2,52 @@
 on his forehead. His face is the emperor's face (same eyes, cheeks, ears and fringe), only a little
 larger: level 9 turns on the likeness, so level 9's portrait is drawn from the same parts.
 
-`waving(x, y)`: full figure about 250 units tall, drawn around the point between his feet, one hand
-up ("pick me!"), a fan of banknotes in the other.
+`coal_boss(x, y)`: full figure about 250 units tall, drawn around the point between his feet; pose
+"wave" (one hand up, "pick me!", a fan of banknotes in the other) or "stand" (hands at his sides).
 `bust(cx, cy, s)`: head and shoulders around the head's centre, for the portrait; s scales the head
 (1 = the emperor's head).
 """
-from common.svgkit import path, ellipse, circle, rect, g, shadow, ink, line_ink, at, OUTLINE
-from palette import (SKIN, SKIN_SHADE, HAT, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, SHADES, TRIM, light,
-                     dark)
-from faces import face
+from ..common.svgkit import path, ellipse, circle, rect, g, shadow, ink, line_ink, at, OUTLINE
+from .palette import (SKIN, SKIN_SHADE, HAT, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, SHADES, TRIM, light,
+                      dark)
+from .faces import face
 
 HEAD = 1.1  # his head against the emperor's
 
 
-def waving(x, y, scale=1.0, flip=False, mood="grin"):
+POSES = ("wave", "stand")
+
+
+def coal_boss(x=0.0, y=0.0, scale=1.0, pose="wave", mood="grin", flip=False):
+    """mood: any of the emperor's (faces.MOODS); "grin" and "smug" are his own."""
+    if pose not in POSES:
+        raise ValueError(f"coal boss pose {pose!r}: use one of {', '.join(POSES)}")
     parts = [shadow(0, 0, 70, 12)]
     # Legs and shiny shoes.
     parts.append(path("M-30 -40V-14H-8V-40ZM8 -40V-14H30V-40Z", fill=SUIT, **ink(4)))
     parts.append(path("M-36 -1Q-40 -18 -24 -18H-6V-1ZM36 -1Q40 -18 24 -18H6V-1Z", fill=HAT, **ink(4)))
     parts.append(path("M-30 -12Q-24 -15 -16 -14M16 -14Q24 -15 30 -12", **line_ink(2.5, light(HAT, 0.45))))
-    # The hand with the banknotes, behind the body.
-    parts.append(_notes(-70, -86))
+    if pose == "wave":
+        # The hand with the banknotes, behind the body.
+        parts.append(_notes(-70, -86))
     parts.append(_sleeve("M-44 -128Q-70 -112 -68 -84", dark(SUIT, 0.1)))
     parts.append(circle(-68, -80, 10, fill=SKIN, **ink(3.5)))
+    if pose == "stand":
+        parts.append(_sleeve("M44 -128Q70 -112 68 -84", SUIT_LIGHT))
+        parts.append(circle(68, -80, 10, fill=SKIN, **ink(3.5)))
+        parts.append(path("M61 -76q7 3 14 0", **line_ink(3, CHAIN)))
     parts += _torso(0, -85, 1.0)
-    # The waving arm, a gold ring on the hand.
-    parts.append(_sleeve("M42 -128Q70 -140 76 -178", SUIT_LIGHT))
-    parts.append(circle(78, -186, 11, fill=SKIN, **ink(3.5)))
-    parts.append(path("M70 -194l-3 -9M77 -197v-10M84 -195l4 -9", **line_ink(3.5)))
-    parts.append(path("M71 -180q7 3 14 0", **line_ink(3, CHAIN)))
+    if pose == "wave":
+        # The waving arm, a gold ring on the hand.
+        parts.append(_sleeve("M42 -128Q70 -140 76 -178", SUIT_LIGHT))
+        parts.append(circle(78, -186, 11, fill=SKIN, **ink(3.5)))
+        parts.append(path("M70 -194l-3 -9M77 -197v-10M84 -195l4 -9", **line_ink(3.5)))
+        parts.append(path("M71 -180q7 3 14 0", **line_ink(3, CHAIN)))
     parts += head(0, -182, HEAD, mood)
     return at(parts, x, y, scale, flip=flip, pair=True)
 
 
-def head(cx, cy, s, mood="grin"):
+def head(cx, cy, s=1.0, mood="grin"):
     """His head: the emperor's ears, face and fringe, black hair instead of the hat, sunglasses up top."""
     def sc(v):
         return v * s
@@ -88,7 +100,7 @@ def _torso(cx, cy, s):
     return parts
 
 
-def bust(cx, cy, s, mood="smug"):
+def bust(cx, cy, s=1.0, mood="smug"):
     """Head and shoulders for a portrait: the suit's top fills the space under the head."""
     parts = [path(_move("M-150 140Q-150 60 -70 40Q0 24 70 40Q150 60 150 140V200H-150Z", cx, cy + 40 * s, s),
                   fill=SUIT, **ink(4 * s ** 0.5)),

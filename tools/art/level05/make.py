@@ -1,25 +1,17 @@
-#!/usr/bin/env python3
 """Writes the pictures of level 5 (the locked room) into assets/Level5.
 
-Run from anywhere: python3 tools/art/level05/make_level05.py [--out DIR]
+Run from the repository root: python3 -m tools.art.level05.make [--out DIR]
 The scene: a locked room in the auntie's flat, a barred window, a door with a code lock, a photo
 above the door and a tear-off calendar on the wall. The calendar's words and digits (05月, 20)
-are labels in the template over the blank page drawn here, as are the keys' digits; the figures
-come from level 4's figure drawings so the emperor looks the same in both scenes.
+are labels in the template over the blank page drawn here, as are the keys' digits; the emperor
+is the cast's.
 """
-import os
-import sys
-
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "level04"))
-
-from common.svgkit import rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE  # noqa: E402
-from common.svg import Svg  # noqa: E402
-from colour import (WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, SKY_TOP, SKY_LOW, STEEL, CONFIRM,  # noqa: E402
-                    ACTION, PINK, SKIN, HAT, COIN, light, dark)
-from common.output import out_folder, save_all  # noqa: E402
-import figures  # noqa: E402
+from ..common.svgkit import rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE
+from ..common.svg import Svg
+from ..colour import (WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, SKY_TOP, SKY_LOW, STEEL, CONFIRM,
+                      ACTION, PINK, SKIN, HAT, COIN, light, dark)
+from ..common.output import run, save_all
+from ..cast import emperor, picture
 
 W, H = 540, 860
 FLOOR_TOP = 560
@@ -179,7 +171,7 @@ def pictures():
     return [
         ("bg", background()),
         ("calendar", calendar()),
-        ("emperor", figures.picture(figures.emperor, figures.EMPEROR_SIZE, figures.EMPEROR_FEET, 0.8, mood="worried")),
+        ("emperor", picture(152, 189, emperor(76, 184, 0.76, mood="worried"))),  # 0.76: the hat fits the box
         ("lock_panel", lock_panel()),
         ("key", key(light(STEEL, 0.55))),
         ("key_clear", key(ACTION)),
@@ -187,12 +179,10 @@ def pictures():
     ]
 
 
-def main():
-    out = out_folder(__doc__, "Level5")
+def main(out):
     items = pictures()
     save_all(out, items)
-    print(f"make_level05: wrote {len(items)} pictures to {out}")
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level5", __doc__)

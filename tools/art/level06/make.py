@@ -1,24 +1,15 @@
-#!/usr/bin/env python3
 """Draws the art of level 6 into assets/Level6/: the locked room, the pot on the shelf above the door,
 the aunt standing in the doorway and knocked out on the floor, and the emperor sneaking out.
 
-Usage: python3 tools/art/level06/make_level6_art.py
+Usage (from the repository root): python3 -m tools.art.level06.make [--out DIR]
 Sizes and anchor points match assets/Level/Level6.json (1 SVG unit = 1 screen pixel); the world
 y of a point is 860 minus its y here in the background.
 """
-import os
-import sys
-
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-
-from common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, at, linear  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-from palette import (WALL, WALL_SHADE, WOOD, WOOD_SHADE, SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, GOLD,  # noqa: E402
-                     WHITE, TRIM, BLOUSE, OUTLINE, mix)
-from figures import emperor, aunt, stars  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level6")
+from ..common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, at, linear
+from ..common.output import run, save_drawing
+from .palette import (WALL, WALL_SHADE, WOOD, WOOD_SHADE, SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, GOLD,
+                      WHITE, TRIM, BLOUSE, OUTLINE, mix)
+from ..cast import emperor, stepmother, stars
 
 W, H = 540, 860
 FLOOR = 620          # wall meets floor (world y 240)
@@ -28,7 +19,7 @@ POT = "#d9733a"
 POT_SHADE = "#b5562a"
 
 
-def background():
+def background(out):
     defs = [linear("wall", 0, 0, 0, FLOOR, [(0, "#f9ead2"), (1, WALL)]),
             linear("floor", 0, FLOOR, 0, H, [(0, WOOD_SHADE), (1, WOOD)]),
             linear("sky", 0, 110, 0, 330, [(0, SKY_TOP), (1, SKY_LOW)])]
@@ -66,7 +57,7 @@ def background():
              ellipse(250, 748, 92, 20, fill=mix(TRIM, WALL, 0.45))]
     # Window light on the floor.
     body.append(path("M40 640L250 640L330 860L-20 860Z", fill=WHITE, fill_opacity=0.08))
-    save_drawing(OUT, "bg", W, H, body, defs)
+    save_drawing(out, "bg", W, H, body, defs)
 
 
 def window(x, y, w, h):
@@ -134,7 +125,7 @@ def bed():
             ellipse(132, 540, 30, 14, fill=WHITE, stroke="#c9b8a0", stroke_width=2)]
 
 
-def pot():
+def pot(out):
     """The flower pot on the shelf: it falls on the aunt. Drawn at 90 × 110, its base at the bottom."""
     parts = [shadow(45, 104, 30, 5),
              # Leaves and a flower over the pot.
@@ -153,38 +144,37 @@ def pot():
               rect(12, 50, 66, 16, rx=4, fill=POT, **ink(4)),
               rect(14, 52, 62, 5, rx=2, fill="#8a5a3a", fill_opacity=0.6),
               stroke("M26 80q6 -4 12 0q6 4 12 0", WHITE, 2.5, 0.5)]
-    save_drawing(OUT, "pot", 90, 110, parts)
+    save_drawing(out, "pot", 90, 110, parts)
 
 
-def aunt_standing():
-    save_drawing(OUT, "aunt_stand", 200, 330, [at(aunt("stand"), 100, 318)])
+def aunt_standing(out):
+    save_drawing(out, "aunt_stand", 200, 330, [stepmother(100, 318)])
 
 
-def aunt_fallen():
+def aunt_fallen(out):
     """Lying on her back, head towards the door, dazed, with the broken pot beside her head."""
-    body = at(aunt("fallen"), 8, 100, scale=0.85, rotate=90)
+    body = at([stepmother(pose="fallen")], 8, 100, scale=0.85, rotate=90)
     lying = g([body], transform="translate(0 100) scale(1 0.8) translate(0 -100)")
     shards = [ellipse(262, 160, 34, 7, fill="#6b4a32"),
               path("M276 150L296 142L302 160L280 164Z", fill="#d9733a", **ink(3)),
               path("M238 156L254 146L260 166Z", fill="#b5562a", **ink(3)),
               path("M268 158C250 146 248 130 256 122C268 128 274 144 268 158Z", fill=LEAF, **ink(3)),
               circle(257, 121, 7, fill="#ff8fb0", **ink(2.5))]
-    save_drawing(OUT, "aunt_fallen", 310, 180, [ellipse(150, 146, 148, 22, fill="#000000", fill_opacity=0.15), lying]
-          + shards + stars(268, 26, 3, 22))
+    save_drawing(out, "aunt_fallen", 310, 180, [ellipse(150, 146, 148, 22, fill="#000000", fill_opacity=0.15), lying]
+          + shards + [stars(268, 26, 3, 22)])
 
 
-def emperor_walking():
-    save_drawing(OUT, "emperor_walk", 170, 210, [at(emperor("walk"), 85, 200, scale=0.8)])
+def emperor_walking(out):
+    save_drawing(out, "emperor_walk", 170, 210, [emperor(85, 200, 0.8, pose="walk", mood="sly")])
 
 
-def main():
-    background()
-    pot()
-    aunt_standing()
-    aunt_fallen()
-    emperor_walking()
-    print(f"level 6 art written to {os.path.relpath(OUT, os.path.dirname(ASSETS))}")
+def main(out):
+    background(out)
+    pot(out)
+    aunt_standing(out)
+    aunt_fallen(out)
+    emperor_walking(out)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level6", __doc__)

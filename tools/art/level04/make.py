@@ -1,23 +1,16 @@
-#!/usr/bin/env python3
 """Writes the pictures of level 4 (the school gate) into assets/Level4.
 
-Run from anywhere: python3 tools/art/level04/make_level04.py [--out DIR]
+Run from the repository root: python3 -m tools.art.level04.make [--out DIR]
 The scene: a school behind its wall, the gatekeeper's booth on the right with a phone on its
 window sill, a paved street in front. The people are separate pictures because the level moves
 them; the bubble and the caption are empty frames for the template's labels.
 """
-import os
-import sys
-
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-
-from common.svgkit import rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE  # noqa: E402
-from common.svg import Svg  # noqa: E402
-from common.output import out_folder, save_all  # noqa: E402
-from colour import (SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM,  # noqa: E402
-                    CREAM, BORDER, STONE, SCREEN, HAT, light, dark)
-import figures  # noqa: E402
+from ..common.svgkit import rect, path, g, circle, ellipse, line, ink, round_rect_d, OUTLINE
+from ..common.svg import Svg
+from ..common.output import run, save_all
+from ..colour import (SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM,
+                      CREAM, BORDER, STONE, SCREEN, HAT, light, dark)
+from ..cast import emperor, chief, stepmother, picture
 
 W, H = 540, 860
 BRICK, BRICK_DARK = "#c8694f", "#a4513b"
@@ -151,21 +144,20 @@ def caption():
 def pictures():
     return [
         ("bg", background()),
-        ("chief", figures.picture(figures.chief, figures.CHIEF_SIZE, figures.CHIEF_FEET)),
-        ("auntie", figures.picture(figures.auntie, figures.AUNTIE_SIZE, figures.AUNTIE_FEET)),
-        ("emperor", figures.picture(figures.emperor, figures.EMPEROR_SIZE, figures.EMPEROR_FEET, 0.8, mood="happy")),
+        # The people are sprites the level moves; each keeps the box and feet point the template places.
+        ("chief", picture(170, 300, chief(85, 296))),
+        ("auntie", picture(190, 300, stepmother(90, 296, 0.93, pose="bag"))),
+        ("emperor", picture(152, 189, emperor(76, 184, 0.76, mood="happy"))),  # 0.76: the hat fits the box
         ("phone", phone()),
         ("bubble", bubble()),
         ("caption", caption()),
     ]
 
 
-def main():
-    out = out_folder(__doc__, "Level4")
+def main(out):
     items = pictures()
     save_all(out, items)
-    print(f"make_level04: wrote {len(items)} pictures to {out}")
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level4", __doc__)
