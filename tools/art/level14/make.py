@@ -1,31 +1,26 @@
-#!/usr/bin/env python3
-"""Draws the art of level 14 into assets/Level14/: the inside of the front door with the round view
-of its peephole left open, and the corridor outside that the player pans behind it, where the
-stepmother whispers with Uncle Wang from next door at the top of the stairs.
+"""Level 14's pictures: the inside of the front door with the round view of its peephole left open,
+and the corridor outside that the player pans behind it, where the stepmother whispers with Uncle
+Wang from next door at the top of the stairs.
 
-Usage: python3 tools/art/level14/make_level14.py
+Run from the repository root: python3 -m tools.art.level14.make [--out DIR]  (default assets/Level14/)
+
 The door is 540 x 860 with its hole centred at (270, 390) (world 270, 470), radius 170. The corridor
 is 1400 x 900; its pixel (x, y) lies at local (x - 900, 450 - y) from the panned node, so Uncle Wang's
 face, at local (-560, 150), is pixel (340, 300), and the first view, local (-90, -10), is (810, 460).
+Uncle Wang and the stepmother are the cast's.
 """
-import os
-import sys
+from ..cast import stepmother, uncle_wang
+from ..common.svgkit import path, circle, ellipse, rect, stroke, ink, linear, radial
+from ..common.output import run, save_drawing
+from ..common.palette import OUTLINE, WHITE, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, light, dark
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-
-from common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, linear, radial, at  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, WHITE, WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE,  # noqa: E402
-                            COIN_RIM, mix, light, dark)
-import people  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level14")
 W, H = 540, 860
 HOLE = (270, 390, 170)
 CW, CH = 1400, 900
 FLOOR = 580                  # corridor pixel y where the wall meets the floor (the first view shows its edge)
 FACE = (340, 300)
+WANG_HEAD = 236              # Uncle Wang's head centre above his feet in the cast's units
+PEOPLE_SCALE = 1.3           # close to the door, so larger than in the other scenes
 CWALL, CWALL_SHADE = "#dfe6d2", "#c6d0b6"
 TILE, TILE_SHADE = "#b9a58c", "#a08b70"
 DOOR_GREEN = "#5f8c6e"
@@ -75,12 +70,12 @@ def corridor():
     b += [rect(0, 0, CW, 900, fill="url(#lamp)"), rect(750, 0, 20, 30, fill="#5b6470"),
           path("M720 30H800L780 60H740Z", fill="#fff3b0", **ink(3))]
     # The flat opposite: its green door, number plate, doormat and a pair of slippers.
-    b += [rect(700, 200, 220, 440, rx=6, fill=dark(DOOR_GREEN, 0.25), **ink(3)),
-          rect(716, 214, 188, 426, rx=4, fill=DOOR_GREEN, **ink(3)),
-          rect(740, 250, 140, 150, rx=6, fill="none", stroke=dark(DOOR_GREEN, 0.2), stroke_width=4),
-          rect(740, 430, 140, 170, rx=6, fill="none", stroke=dark(DOOR_GREEN, 0.2), stroke_width=4),
-          circle(880, 440, 10, fill=COIN, **ink(2.5)), rect(786, 170, 48, 24, rx=5, fill=COIN, **ink(2.5)),
-          rect(730, 650, 160, 30, rx=8, fill=TRIM, **ink(3)),
+    b += [rect(700, 160, 220, FLOOR - 160, rx=6, fill=dark(DOOR_GREEN, 0.25), **ink(3)),
+          rect(716, 174, 188, FLOOR - 174, rx=4, fill=DOOR_GREEN, **ink(3)),
+          rect(740, 204, 140, 140, rx=6, fill="none", stroke=dark(DOOR_GREEN, 0.2), stroke_width=4),
+          rect(740, 374, 140, 180, rx=6, fill="none", stroke=dark(DOOR_GREEN, 0.2), stroke_width=4),
+          circle(880, 380, 10, fill=COIN, **ink(2.5)), rect(786, 130, 48, 24, rx=5, fill=COIN, **ink(2.5)),
+          rect(730, FLOOR + 4, 160, 28, rx=8, fill=TRIM, **ink(3)),
           ellipse(950, 690, 22, 10, fill="#6fa8dc", **ink(2.5)), ellipse(990, 696, 22, 10, fill="#6fa8dc", **ink(2.5))]
     # Further right: a bicycle against the wall, a fire hose box.
     b += [circle(1130, 600, 44, fill="none", **ink(6)), circle(1260, 600, 44, fill="none", **ink(6)),
@@ -94,20 +89,25 @@ def corridor():
     for x in range(20, 200, 34):
         b.append(stroke(f"M{x} {470 + x * 130 / 200}V{FLOOR - 40 + 60}", WOOD_DARK, 4))
     # Their long shadows on the floor, reaching right towards the first view: the way to look.
-    b.append(path(f"M300 {FLOOR + 46}C420 {FLOOR + 30} 620 {FLOOR + 40} 760 {FLOOR + 70}C640 {FLOOR + 96} 420 {FLOOR + 96} 300 {FLOOR + 80}Z",
+    b.append(path(f"M300 {FLOOR + 36}C460 {FLOOR + 14} 700 {FLOOR + 14} 880 {FLOOR + 26}C720 {FLOOR + 60} 460 {FLOOR + 70} 300 {FLOOR + 64}Z",
                   fill="#000000", fill_opacity=0.22))
     # Uncle Wang (face at FACE) and the stepmother leaning in to him.
-    b += people.uncle_wang(FACE[0], FLOOR + 60, FACE)
-    b += people.stepmother(FACE[0] + 150, FLOOR + 66)
+    b += [uncle_wang(FACE[0], FACE[1] + WANG_HEAD * PEOPLE_SCALE, PEOPLE_SCALE, mood="happy"),
+          stepmother(FACE[0] + 230, FACE[1] + WANG_HEAD * PEOPLE_SCALE + 6, PEOPLE_SCALE, pose="stand", mood="sweet",
+                     flip=True)]
     return b, defs
 
 
-def main():
-    body, defs = door()
-    save_drawing(OUT, "door", W, H, body, defs)
-    body, defs = corridor()
-    save_drawing(OUT, "corridor", CW, CH, body, defs)
+def pictures():
+    dbody, ddefs = door()
+    cbody, cdefs = corridor()
+    return {"door": (W, H, dbody, ddefs), "corridor": (CW, CH, cbody, cdefs)}
+
+
+def main(out):
+    for name, (w, h, body, defs) in pictures().items():
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level14", __doc__)

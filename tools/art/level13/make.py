@@ -1,25 +1,20 @@
-#!/usr/bin/env python3
-"""Draws the art of level 13 into assets/Level13/: the front of the house with its locked door and the
-hook over it, the doormat, the spare key, the window closed and with the emperor climbing in, the
-broom and the emperor looking up at the key.
+"""Level 13's pictures: the front of the house with its locked door and the hook high over it, the
+doormat (where the key lands), the spare key, the window closed and with the emperor climbing in,
+the broom and the emperor looking up at the key.
 
-Usage: python3 tools/art/level13/make_level13.py
+Run from the repository root: python3 -m tools.art.level13.make [--out DIR]  (default assets/Level13/)
+
 Sizes and anchor points match assets/Level/Level13.json (1 SVG unit = 1 screen pixel); the world y
-of a point of the background is 860 minus its y here.
+of a point of the background is 860 minus its y here. The emperor and the sky are the cast's; the
+climbing emperor's robe and boots are drawn here in the cast's colours.
 """
-import os
-import sys
+from ..cast import emperor, sky
+from ..cast.palette import ROBE, ROBE_SHADE, HAT
+from ..common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, linear
+from ..common.output import run, save_drawing
+from ..common.palette import (OUTLINE, WHITE, GRASS, TREE, WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, COIN,
+                              COIN_SHADE, COIN_RIM, light, dark)
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-
-from common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, linear, at  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, WHITE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, WOOD,  # noqa: E402
-                            WOOD_DARK, TRIM, COIN, COIN_SHADE, COIN_RIM, HAT, ROBE, ROBE_SHADE, mix, light, dark)
-import people  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level13")
 W, H = 540, 860
 GROUND = 660            # svg y where the wall meets the yard (world 200)
 DOOR_X, DOOR_W = 150, 160   # the door: world x 150..310, y 200..480
@@ -30,11 +25,11 @@ TILE, TILE_SHADE = "#c7b9a4", "#ae9f88"
 
 
 def background():
-    defs = [linear("sky", 0, 0, 0, 160, [(0, SKY_TOP), (1, SKY_LOW)]),
+    sky_defs, sky_parts = sky(W, 160)
+    defs = [*sky_defs,
             linear("wall", 0, 120, 0, GROUND, [(0, "#f9ead2"), (1, WALL)]),
             linear("yard", 0, GROUND, 0, H, [(0, TILE), (1, TILE_SHADE)])]
-    b = [rect(0, 0, W, 160, fill="url(#sky)"),
-         circle(480, 60, 30, fill="#fff3b0", stroke="#ffe27a", stroke_width=6)]
+    b = list(sky_parts) + [circle(480, 60, 30, fill="#fff3b0", stroke="#ffe27a", stroke_width=6)]
     # Tiled roof edge, then the plastered wall with a plinth.
     b.append(rect(0, 120, W, GROUND - 120, fill="url(#wall)"))
     b.append(path(f"M-10 130L-10 96Q{W / 2} 80 {W + 10} 96L{W + 10} 130Z", fill=TRIM, stroke=dark(TRIM, 0.3), stroke_width=2))
@@ -56,6 +51,11 @@ def background():
     b += [rect(HOOK[0] - 22, HOOK[1] - 14, 44, 12, rx=4, fill=WOOD_DARK, stroke=OUTLINE, stroke_width=2),
           path(f"M{HOOK[0]} {HOOK[1] - 2}V{HOOK[1] + 8}q0 8 -7 8", fill="none", stroke="#5b6470", stroke_width=4,
                stroke_linecap="round")]
+    # A wall lamp beside the door and the house number plate (its number left to the imagination).
+    b += [rect(336, 420, 14, 36, rx=4, fill="#5b6470", stroke=OUTLINE, stroke_width=2),
+          path("M326 420H360L354 392H332Z", fill="#fff3b0", stroke=OUTLINE, stroke_width=2.5),
+          rect(60, 290, 56, 40, rx=8, fill="#2f63a8", stroke=OUTLINE, stroke_width=2.5),
+          rect(68, 298, 40, 24, rx=4, fill="none", stroke=WHITE, stroke_width=2)]
     # A climbing plant at the right of the window, flower pots by the door.
     for k in range(9):
         y = 260 + k * 42
@@ -93,21 +93,32 @@ def key():
 
 
 def window(climb=False):
-    """The window, 150 x 170; with climb, flung open and the emperor's boots and hem sticking out."""
+    """The window, 150 x 170; with climb, 150 x 230: flung open, the emperor halfway in, head first,
+    his robe over the sill and his boots kicking outside below it."""
     p = [rect(4, 4, 142, 162, rx=6, fill=WOOD_DARK, **ink(4)),
          rect(16, 16, 118, 134, fill="#3d4a66" if climb else GLASS, **ink(3))]
     if not climb:
         p += [stroke("M75 16V150", OUTLINE, 3), stroke("M30 130L60 40M90 120L112 60", WHITE, 6, 0.7),
-              path("M75 16L100 22V144L75 150Z", fill=light(GLASS, 0.3), **ink(2.5))]
-    else:
-        # The two leaves swung out, and the back of the emperor going in head first.
-        p += [path("M16 16L0 4V166L16 150Z", fill=GLASS, **ink(3)), path("M134 16L150 4V166L134 150Z", fill=GLASS, **ink(3)),
-              path("M40 150C36 110 56 96 75 96C94 96 114 110 110 150Z", fill=ROBE, **ink(4)),
-              path("M86 98C100 104 110 120 110 150H92Z", fill=ROBE_SHADE),
-              path("M40 150C36 110 56 96 75 96C94 96 114 110 110 150Z", fill="none", **ink(4)),
-              path("M40 142H110V152H40Z", fill=TRIM, **ink(3)),
-              path("M50 150L44 172H64L66 150Z", fill=HAT, **ink(3)), path("M86 150L88 174H106L100 150Z", fill=HAT, **ink(3))]
-    p.append(rect(0, 150, 150, 16, rx=4, fill=WOOD, **ink(3)))
+              path("M75 16L100 22V144L75 150Z", fill=light(GLASS, 0.3), **ink(2.5)),
+              rect(0, 150, 150, 16, rx=4, fill=WOOD, **ink(3))]
+        return p
+    # The two leaves swung out against the wall, the dark room behind.
+    p += [path("M16 16L0 4V166L16 150Z", fill=GLASS, **ink(3)), path("M134 16L150 4V166L134 150Z", fill=GLASS, **ink(3)),
+          stroke("M40 40L56 24", WHITE, 4, 0.4)]
+    # Boots and legs hanging outside, one kicking, then the sill, then the robe bunched over it.
+    p += [path("M52 164L44 206", fill="none", stroke=OUTLINE, stroke_width=14, stroke_linecap="round"),
+          path("M52 164L44 206", fill="none", stroke=ROBE_SHADE, stroke_width=8, stroke_linecap="round"),
+          path("M96 164L112 200", fill="none", stroke=OUTLINE, stroke_width=14, stroke_linecap="round"),
+          path("M96 164L112 200", fill="none", stroke=ROBE_SHADE, stroke_width=8, stroke_linecap="round"),
+          path("M30 206C28 196 36 192 46 194L56 198L52 214H32Z", fill=HAT, **ink(3.5)),
+          path("M104 200C106 190 116 188 124 194L128 204L114 212Z", fill=HAT, **ink(3.5)),
+          rect(0, 150, 150, 16, rx=4, fill=WOOD, **ink(3)),
+          path("M30 170C28 132 48 110 75 108C102 110 122 132 120 170Z", fill=ROBE, **ink(4)),
+          path("M92 112C110 120 122 140 120 170H100Z", fill=ROBE_SHADE),
+          path("M30 170C28 132 48 110 75 108C102 110 122 132 120 170Z", fill="none", **ink(4)),
+          path("M29 158H121V172H29Z", fill=TRIM, **ink(3)),
+          stroke("M40 165q5 -5 10 0q5 -5 10 0M80 165q5 -5 10 0q5 -5 10 0", COIN, 2.5),
+          stroke("M48 96L60 84M100 96L88 84", WHITE, 4, 0.8)]
     return p
 
 
@@ -120,16 +131,23 @@ def broom():
             rect(22, 70, 26, 16, rx=4, fill=TRIM, **ink(3))]
 
 
-def main():
+def pictures():
     body, defs = background()
-    save_drawing(OUT, "bg", W, H, body, defs)
-    save_drawing(OUT, "mat", 180, 44, mat())
-    save_drawing(OUT, "key", 48, 84, key())
-    save_drawing(OUT, "window", 150, 170, window())
-    save_drawing(OUT, "window_climb", 150, 170, window(climb=True))
-    save_drawing(OUT, "broom", 70, 340, broom())
-    save_drawing(OUT, "emperor", 150, 190, people.emperor_walking(75, 186))
+    return {
+        "bg": (W, H, body, defs),
+        "mat": (180, 44, mat(), ()),
+        "key": (48, 84, key(), ()),
+        "window": (150, 170, window(), ()),
+        "window_climb": (150, 230, window(climb=True), ()),
+        "broom": (70, 340, broom(), ()),
+        "emperor": (150, 190, [emperor(75, 186, 0.72, pose="think", mood="thinking", look=-0.6)], ()),
+    }
+
+
+def main(out):
+    for name, (w, h, body, defs) in pictures().items():
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level13", __doc__)

@@ -1,26 +1,17 @@
-#!/usr/bin/env python3
-"""Draws the art of level 12 into assets/Level12/: the street in front of the internet café, its glass
-door, the age plaque, the turnstile with its coin slot and lamps, the welcome sign, the exclamation
-mark and the emperor.
+"""Level 12's pictures: the street in front of the internet café, its glass door, the age plaque,
+the turnstile with its coin slot and lamps, the welcome sign, the exclamation mark and the emperor.
 
-Usage: python3 tools/art/level12/make_level12.py
+Run from the repository root: python3 -m tools.art.level12.make [--out DIR]  (default assets/Level12/)
+
 Sizes and anchor points match assets/Level/Level12.json (1 SVG unit = 1 screen pixel); the world y
 of a point of the background is 860 minus its y here. The café's name and the plaque's words are
-the template's labels.
+the template's labels; the emperor, the bush and the exclamation mark are the cast's.
 """
-import os
-import sys
+from ..cast import emperor, exclamation, bush, sky
+from ..common.svgkit import path, circle, rect, stroke, shadow, ink, linear
+from ..common.output import run, save_drawing
+from ..common.palette import OUTLINE, WHITE, COIN, CONFIRM, DANGER, light, dark
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-
-from common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, linear, radial  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, WHITE, SKY_TOP, SKY_LOW, TREE, GRASS, TRUNK, WALL_SHADE, COIN, COIN_SHADE,  # noqa: E402
-                            CONFIRM, DANGER, NEUTRAL, mix, light, dark)
-import people  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level12")
 W, H = 540, 860
 STREET = 640          # svg y where the café's wall meets the pavement (world 220)
 FACADE, FACADE_SHADE = "#5a4a8a", "#473a70"
@@ -31,10 +22,11 @@ PAVE, PAVE_SHADE = "#d8cbb6", "#c2b39b"
 
 
 def background():
-    defs = [linear("sky", 0, 0, 0, 200, [(0, SKY_TOP), (1, SKY_LOW)]),
+    sky_defs, sky_parts = sky(W, 200)
+    defs = [*sky_defs,
             linear("facade", 0, 150, 0, STREET, [(0, FACADE), (1, FACADE_SHADE)]),
             linear("pave", 0, STREET, 0, H, [(0, PAVE), (1, PAVE_SHADE)])]
-    b = [rect(0, 0, W, 200, fill="url(#sky)")]
+    b = list(sky_parts)
     # The neighbour on the left: a plain brick shop with a window of goods and an awning.
     b += [rect(0, 110, 250, STREET - 110, fill="#e0a07a", stroke=dark("#e0a07a", 0.25), stroke_width=2)]
     for by in range(130, STREET, 22):
@@ -45,12 +37,20 @@ def background():
         b.append(path(f"M{10 + k * 34} 260h34l-6 30q-11 8 -22 0z", fill=(DANGER, WHITE)[k % 2], stroke=dark(DANGER, 0.3),
                       stroke_width=2))
     b.append(rect(6, 250, 240, 14, rx=4, fill=dark(DANGER, 0.15)))
-    # A potted shrub and a bench in front of it.
-    b += [shadow(70, 632, 50, 8), rect(40, 560, 60, 70, rx=8, fill="#c98b4f", **ink(3)),
-          circle(70, 540, 40, fill=TREE, **ink(3)), circle(56, 528, 18, fill=GRASS)]
+    # A hedge in a planter before the shop.
+    b += [rect(18, 598, 200, 40, rx=8, fill="#c98b4f", **ink(3)), bush(118, 604, 1.1)]
     # The café: dark purple facade, neon frame round its name board, the door's recess.
     b.append(rect(250, 150, 290, STREET - 150, fill="url(#facade)"))
     b.append(rect(250, 150, 290, 18, fill=dark(FACADE, 0.3)))
+    # The flats upstairs: a row of windows, one with washing on a line, an air conditioner.
+    for wx in (276, 356, 436):
+        b += [rect(wx, 184, 56, 56, rx=4, fill="#bfe6ff", stroke=dark(FACADE, 0.4), stroke_width=3),
+              stroke(f"M{wx + 28} 184V240M{wx} 212H{wx + 56}", dark(FACADE, 0.4), 2)]
+    b += [stroke("M352 250H496", "#9aa7b5", 2),
+          path("M370 250h22v26h-22z", fill="#f48fb1", **ink(2)), path("M410 250h18v20h-18z", fill="#8fd3ff", **ink(2)),
+          rect(140, 150, 70, 46, rx=6, fill="#eef2f5", **ink(3)), circle(162, 173, 14, fill="none", stroke="#9aa7b5",
+                                                                            stroke_width=3),
+          stroke("M186 160V188M196 160V188", "#9aa7b5", 3)]
     b += [rect(318, 262, 204, 76, rx=14, fill="#2a2140", stroke=NEON, stroke_width=5),
           rect(326, 270, 188, 60, rx=10, fill="none", stroke=light(NEON, 0.5), stroke_width=2)]
     # A dark window with glowing screens inside: what waits behind the door.
@@ -108,21 +108,24 @@ def welcome():
     return [rect(4, 4, 142, 42, rx=12, fill=CONFIRM, **ink(3)), rect(10, 8, 130, 10, rx=5, fill=light(CONFIRM, 0.35))]
 
 
-def exclamation():
-    return [path("M8 6H32L27 48H13Z", fill=DANGER, **ink(4)), circle(20, 60, 8, fill=DANGER, **ink(4))]
-
-
-def main():
+def pictures():
     body, defs = background()
-    save_drawing(OUT, "bg", W, H, body, defs)
-    save_drawing(OUT, "door", 160, 250, door())
-    save_drawing(OUT, "plaque", 190, 40, plaque())
-    save_drawing(OUT, "turnstile", 90, 200, turnstile())
-    save_drawing(OUT, "lamp_green", 30, 30, lamp_green())
-    save_drawing(OUT, "welcome", 150, 50, welcome())
-    save_drawing(OUT, "exclamation", 40, 72, exclamation())
-    save_drawing(OUT, "emperor", 150, 190, people.emperor_walking(75, 186))
+    return {
+        "bg": (W, H, body, defs),
+        "door": (160, 250, door(), ()),
+        "plaque": (190, 40, plaque(), ()),
+        "turnstile": (90, 200, turnstile(), ()),
+        "lamp_green": (30, 30, lamp_green(), ()),
+        "welcome": (150, 50, welcome(), ()),
+        "exclamation": (40, 72, [exclamation(20, 40, 0.66)], ()),
+        "emperor": (150, 190, [emperor(75, 186, 0.72, pose="walk", mood="determined")], ()),
+    }
+
+
+def main(out):
+    for name, (w, h, body, defs) in pictures().items():
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level12", __doc__)

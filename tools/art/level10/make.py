@@ -1,25 +1,20 @@
-#!/usr/bin/env python3
-"""Draws the art of level 10 into assets/Level10/: the school yard with its gate, path and pavement,
-the schoolbag closed, open with the headphones and emptied, the headphones, the exclamation mark,
-the emperor walking and Teacher Zhen waiting for him.
+"""Level 10's pictures: the school yard with its gate, path and pavement, the schoolbag closed, open
+with the headphones in it and emptied, the headphones, the exclamation mark, the emperor walking
+and Teacher Zhen waiting for him at the right.
 
-Usage: python3 tools/art/level10/make_level10.py
+Run from the repository root: python3 -m tools.art.level10.make [--out DIR]  (default assets/Level10/)
+
 Sizes and anchor points match assets/Level/Level10.json (1 SVG unit = 1 screen pixel); the world y
-of a point of the background is 860 minus its y here.
+of a point of the background is 860 minus its y here. The emperor, Teacher Zhen, the exclamation mark
+and the headphones' shape are the cast's.
 """
-import os
-import sys
+from ..cast import emperor, teacher_zhen, exclamation
+from ..cast.emperor import _headphones
+from ..common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, at, linear
+from ..common.output import run, save_drawing
+from ..common.palette import (OUTLINE, WHITE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, TRIM, COIN,
+                              mix, light, dark)
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-
-from common.svgkit import g, path, circle, ellipse, rect, stroke, shadow, ink, at, linear, smooth  # noqa: E402
-from common.output import ASSETS, save_drawing  # noqa: E402
-from common.palette import (OUTLINE, WHITE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, WOOD,  # noqa: E402
-                            WOOD_DARK, TRIM, COIN, DANGER, mix, light, dark)
-import people  # noqa: E402
-
-OUT = os.path.join(ASSETS, "Level10")
 W, H = 540, 860
 YARD = 330        # svg y where the school's wall meets the yard (world 530)
 WALK_TOP, WALK_BOTTOM = 620, 712   # the pavement he walks along (world 148..240)
@@ -27,7 +22,10 @@ BRICK = "#d9866a"
 BRICK_SHADE = "#c06f55"
 PAVE, PAVE_SHADE = "#e3d6c3", "#cdbda6"
 BAG, BAG_SHADE = "#3f7fd1", "#2f63a8"
-PHONES, PHONES_SHADE = "#ff6f91", "#e0507a"
+PHONES = TRIM                  # the cast's red headphones
+# The emperor in his 150 x 190 picture: feet at (75, 186), scale 0.72; his head's centre is then 31 px
+# above the picture's centre, where the template puts the head area and the worn headphones.
+EMPEROR_SCALE, EMPEROR_FEET = 0.72, (75, 186)
 
 
 def background():
@@ -114,35 +112,39 @@ def bag(state):
         p += [path("M28 44C40 36 110 36 122 44C116 56 34 56 28 44Z", fill=dark(BAG, 0.55), **ink(3)),
               path("M30 40C20 20 40 2 75 2C110 2 130 20 120 40C100 32 50 32 30 40Z", fill=light(BAG, 0.2), **ink(4))]
         if state == "open":
-            p += [stroke("M44 50C44 18 106 18 106 50", OUTLINE, 12), stroke("M44 50C44 18 106 18 106 50", PHONES, 6),
-                  ellipse(44, 52, 14, 12, fill=PHONES_SHADE, **ink(3)), ellipse(106, 52, 14, 12, fill=PHONES_SHADE, **ink(3))]
+            p += [stroke("M44 50C44 18 106 18 106 50", OUTLINE, 12), stroke("M44 50C44 18 106 18 106 50", "#4a4a56", 6),
+                  ellipse(44, 52, 14, 12, fill=PHONES, **ink(3)), ellipse(106, 52, 14, 12, fill=PHONES, **ink(3))]
             for sx, sy in ((20, 12), (134, 20), (128, -2)):
                 p.append(stroke(f"M{sx} {sy - 7}V{sy + 7}M{sx - 7} {sy}H{sx + 7}", COIN, 3))
     return p
 
 
 def headset():
-    """The headphones, 110 x 84, centred on the head they are worn on: band over the top, cups at the ears."""
-    band = "M14 56C10 6 100 6 96 56"
-    return [stroke(band, OUTLINE, 14), stroke(band, PHONES, 8), stroke("M28 24C44 10 66 10 82 24", light(PHONES, 0.45), 3),
-            rect(2, 44, 26, 36, rx=11, fill=PHONES_SHADE, **ink(4)), rect(82, 44, 26, 36, rx=11, fill=PHONES_SHADE, **ink(4)),
-            rect(8, 52, 8, 20, rx=4, fill=light(PHONES, 0.4)), rect(94, 52, 8, 20, rx=4, fill=light(PHONES, 0.4))]
+    """The headphones alone, 96 x 112, centred on the head they are worn on (the cast's red pair, at the
+    emperor's scale), so the template can put the picture's centre on his head's centre."""
+    return [at(_headphones(0, 0), 48, 56, EMPEROR_SCALE)]
 
 
-def exclamation():
-    return [path("M8 6H32L27 48H13Z", fill=DANGER, **ink(4)), circle(20, 60, 8, fill=DANGER, **ink(4))]
-
-
-def main():
+def pictures():
     body, defs = background()
-    save_drawing(OUT, "bg", W, H, body, defs)
-    for state in ("closed", "open", "empty"):
-        save_drawing(OUT, "bag_" + state, 150, 130, bag(state))
-    save_drawing(OUT, "headset", 110, 84, headset())
-    save_drawing(OUT, "exclamation", 40, 72, exclamation())
-    save_drawing(OUT, "emperor", 150, 190, people.emperor_walking(75, 186))
-    save_drawing(OUT, "teacher", 170, 300, people.teacher(85, 294))
+    fx, fy = EMPEROR_FEET
+    return {
+        "bg": (W, H, body, defs),
+        "bag_closed": (150, 130, bag("closed"), ()),
+        "bag_open": (150, 130, bag("open"), ()),
+        "bag_empty": (150, 130, bag("empty"), ()),
+        "headset": (96, 112, headset(), ()),
+        "exclamation": (40, 72, [exclamation(20, 40, 0.66)], ()),
+        "emperor": (150, 190, [emperor(fx, fy, EMPEROR_SCALE, pose="walk", mood="happy")], ()),
+        # Facing left, towards him, her pointer raised to call him over.
+        "teacher": (170, 300, [teacher_zhen(100, 294, 0.92, mood="happy", flip=True)], ()),
+    }
+
+
+def main(out):
+    for name, (w, h, body, defs) in pictures().items():
+        save_drawing(out, name, w, h, body, defs)
 
 
 if __name__ == "__main__":
-    main()
+    run(main, "Level10", __doc__)
