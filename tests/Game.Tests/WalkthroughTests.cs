@@ -61,7 +61,10 @@ public class WalkthroughTests : GameTest
         Host = HeadlessHost.Start(options: new HeadlessOptions { Seed = seed });
         Host.Step();
         var player = new LevelSolver(Host);
-        var levels = Route.Levels;
+        // The route is played from level 1 for as long as it has no gap: a level still missing ends it.
+        int playable = 0;
+        while (playable < Route.Levels.Length && Route.Levels[playable].Level == playable + 1) playable++;
+        var levels = Route.Levels[..playable];
         int coins = FirstRunCoins;
 
         Assert.True(Shown(Menu));

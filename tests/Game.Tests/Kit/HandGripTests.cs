@@ -4,7 +4,7 @@ using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Tests.Kit;
 
-/// <summary>Turns a separate hand by 6° a frame, so the grip stays under a resting pointer.</summary>
+/// <summary>Turns a separate hand by 6° a frame, so the grip stays under a resting finger.</summary>
 public sealed class KitGrip : HandGrip<KitLevel>
 {
     public Transform? hand;
@@ -36,13 +36,13 @@ public class HandGripTests : KitTest
         grip.hand = hand.Transform;
         grip.isRight = isRight;
 
-        Host.MoveTo(At).Step(10);
+        Host.Press(At).Step(10); // a finger on the grip
         Assert.True(grip.IsTouched);
         Assert.Equal(angle, hand.Transform.Angle, 3);
         Assert.Equal(10f, hand.Transform.EulerAngles.X); // only the screen axis turns
         Assert.Equal(20f, hand.Transform.EulerAngles.Y);
 
-        Host.MoveTo(20, 20).Step(5);
+        Host.MoveTo(20, 20).Step(5); // slid off while still pressed
         Assert.False(grip.IsTouched);
         Assert.Equal(angle, hand.Transform.Angle, 3);
         Assert.Equal(new[] { "touch", "leave" }, Level.Reports);
@@ -56,7 +56,7 @@ public class HandGripTests : KitTest
         var grip = Companion<KitGrip>(Picture("grip", At, new Vector2(60, 60)), Level);
         grip.hand = hand.Transform;
         Host.World.Time.TimeScale = 0;
-        Host.MoveTo(At).Step(5);
+        Host.Press(At).Step(5);
         Assert.Equal(30f, hand.Transform.Angle, 3);
     }
 }
