@@ -19,5 +19,6 @@ public static class Route
         (7, static p => p.SolveLevel7(), 0),
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
+        (26, static p => p.SolveLevel26(), 0),
     };
 }
