@@ -20,5 +20,6 @@ public static class Route
         (8, static p => p.SolveLevel8(), -HintPrice),
         (9, static p => p.SolveLevel9(), 0),
         (26, static p => p.SolveLevel26(), 0),
+        (27, static p => p.SolveLevel27(), 0),
     };
 }
