@@ -21,5 +21,6 @@ public static class Route
         (9, static p => p.SolveLevel9(), 0),
         (26, static p => p.SolveLevel26(), 0),
         (27, static p => p.SolveLevel27(), 0),
+        (28, static p => p.SolveLevel28(), 0),
     };
 }
