@@ -22,5 +22,6 @@ public static class Route
         (26, static p => p.SolveLevel26(), 0),
         (27, static p => p.SolveLevel27(), 0),
         (28, static p => p.SolveLevel28(), 0),
+        (29, static p => p.SolveLevel29(), 0),
     };
 }
