@@ -23,5 +23,6 @@ public static class Route
         (27, static p => p.SolveLevel27(), 0),
         (28, static p => p.SolveLevel28(), 0),
         (29, static p => p.SolveLevel29(), 0),
+        (30, static p => p.SolveLevel30(), LevelSolver.Level30Coins),
     };
 }

@@ -227,12 +227,17 @@ def erha(x, y, scale=1.0, mood="puzzled"):
     parts.append(path(hood, fill="none", **o))
     parts.append(path("M-30 -160H30V-136H-30Z", fill=HOODIE_SHADE, **ink(3)))
     parts.append(path("M-10 -262V-226M10 -262V-230", **line_ink(3, WHITE)))
-    # The baby lies across his arms.
-    parts.append(g(_held_baby(), transform="translate(0 -196)"))
+    # Upper arms down his sides, the baby across his chest, the forearms cradling it from below.
     for sgn in (-1, 1):
-        parts.append(path(f"M{sgn * 46} -250Q{sgn * 70} -214 {sgn * 40} -184", **line_ink(30)))
-        parts.append(path(f"M{sgn * 46} -250Q{sgn * 70} -214 {sgn * 40} -184", **line_ink(22, HOODIE if sgn < 0 else HOODIE_SHADE)))
-        parts.append(circle(sgn * 30, -182, 11, fill=SKIN, **ink(3.5)))
+        d = f"M{sgn * 46} -250Q{sgn * 64} -230 {sgn * 60} -198"
+        parts.append(path(d, **line_ink(30)))
+        parts.append(path(d, **line_ink(22, HOODIE if sgn < 0 else HOODIE_SHADE)))
+    parts.append(g(_held_baby(), transform="translate(4 -206)"))
+    for sgn in (-1, 1):
+        d = f"M{sgn * 60} -198Q{sgn * 52} -172 {sgn * 22} -170"
+        parts.append(path(d, **line_ink(30)))
+        parts.append(path(d, **line_ink(22, HOODIE if sgn < 0 else HOODIE_SHADE)))
+        parts.append(circle(sgn * 16, -172, 11, fill=SKIN, **ink(3.5)))
     # Neck and head with spiky hair.
     parts.append(rect(-10, -278, 20, 18, 4, fill=SKIN_SHADE, **ink(3)))
     parts.append(circle(-42, -316, 9, fill=SKIN_SHADE, **ink(3.5)))
@@ -256,14 +261,16 @@ def erha(x, y, scale=1.0, mood="puzzled"):
 
 
 def _held_baby():
+    """The swaddled baby lying across the arms, its head on the viewer's left, peacefully asleep."""
     o = ink(4)
-    return [path("M-60 -10Q-40 -40 30 -30Q70 -20 64 10Q50 34 -10 28Q-62 22 -60 -10Z", fill=BLANKET, **o),
-            path("M0 -30Q14 0 0 26", **line_ink(3, BLANKET_SHADE)),
-            circle(-44, -16, 26, fill=SKIN, **o),
-            path("M-56 -18q5 5 10 0M-40 -18q5 5 10 0", **line_ink(3)),
-            circle(-38, -4, 4, fill=MOUTH),
-            ellipse(-60, -6, 5, 3.5, fill=CHEEK, fill_opacity=0.9),
-            path("M-48 -42q6 -10 12 -2", **line_ink(3, HAIR))]
+    return [path("M-44 -26Q20 -40 66 -22Q84 0 66 22Q20 38 -44 26Z", fill=BLANKET, **o),
+            path("M10 -34Q24 0 10 32M40 -30Q52 0 40 28", **line_ink(3, BLANKET_SHADE)),
+            circle(-52, -4, 30, fill=SKIN, **o),
+            path("M-70 -28Q-56 -40 -40 -30Q-52 -22 -70 -28Z", fill=light(BLANKET, 0.3), **ink(3)),
+            path("M-66 -4q5 5 10 0M-50 -4q5 5 10 0", **line_ink(3)),
+            path("M-58 10q4 3 8 0", **line_ink(2.5)),
+            ellipse(-70, 6, 5, 3.5, fill=CHEEK, fill_opacity=0.9),
+            ellipse(-36, 6, 5, 3.5, fill=CHEEK, fill_opacity=0.9)]
 
 
 # --- speech bubbles -----------------------------------------------------------------------------
