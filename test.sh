@@ -20,6 +20,8 @@ fi
 # OpenAL Soft's null driver lets the real audio path run on a machine without a sound card.
 export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# A refused start shows a message box for players; nobody would click it in an automated run.
+export LOST_EMPEROR_NO_DIALOGS=1
 
 log=$(mktemp)
 dotnet test LostEmperor.slnx -c Release "$@" 2>&1 | tee "$log"
@@ -31,15 +33,22 @@ read -r passed failed skipped < <(grep -E '(Passed|Failed)!? +- +Failed: +[0-9]+
   | awk '{p+=$1; f+=$2; s+=$3} END {printf "%d %d %d\n", p, f, s}')
 rm -f "$log"
 
-# The art generators' shared kit has tests of its own (Python's standard library only).
+# The art generators' shared kit and cast have tests of their own (Python's standard library only).
 if command -v python3 >/dev/null 2>&1; then
-  pylog=$(python3 -B -m unittest discover -s tools/art/common -t tools/art 2>&1)
+  pylog=$(python3 -B -m unittest discover -s tools/art -t . 2>&1)
   echo "$pylog" | tail -3
   ran=$(echo "$pylog" | sed -nE 's/^Ran ([0-9]+) tests?.*/\1/p')
   bad=$(echo "$pylog" | sed -nE 's/^FAILED \((.*)\)/\1/p' | grep -oE '[0-9]+' | awk '{s+=$1} END {print s+0}')
   ran=${ran:-0}; bad=${bad:-0}
   passed=$((passed + ran - bad)); failed=$((failed + bad))
   if [ "$ran" -eq 0 ]; then failed=$((failed + 1)); fi
+  # One test more: every generator, run again, reproduces the committed assets byte for byte.
+  if artlog=$(python3 -B tools/art/make_all.py --check 2>&1); then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+  fi
+  echo "$artlog" | tail -20
 fi
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   # The build or a test host broke before any test could fail on its own.

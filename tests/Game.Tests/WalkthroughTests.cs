@@ -25,13 +25,15 @@ public class WalkthroughTests : GameTest
         Tap(Chooser + "/page/level1");
         Assert.Equal("关卡 1", TextOf(Hud + "/txtLevel"));
 
-        // Turn the clock back: keep the pointer on the knob as it goes round.
+        // Turn the clock back: press on the knob and keep the finger on it as it goes round.
+        Host.Press(Host.CenterOf(Tip)).Step();
         int frames = Host.StepUntil(() =>
         {
             if (Host.Exists(Tip)) Host.MoveTo(Host.CenterOf(Tip));
             return Shown(GamePanel + "/win");
         }, maxFrames: 400, what: "the success panel");
-        Assert.InRange(frames, 180, 240);
+        Host.Release().Step();
+        Assert.InRange(frames, 179, 240);
         Assert.Equal("时光机启动，回到过去，走着！", TextOf(GamePanel + "/win/txtWin"));
         Assert.Equal(1, Host.StoreInt("LEVEL1"));
         Assert.Equal(20, Host.StoreInt("COIN"));

@@ -6,11 +6,13 @@ using LostEmperor.StoreWriter;
 //   write <dataDir>  counts up for ever: SetInt("COUNTER", n), prints n once SetInt returned, then
 //                    SetString("LABEL", label of n). Starts after the COUNTER already in the store.
 //   hold <dataDir>   opens the store, prints "held", and keeps it until standard input closes.
+//   batch <dataDir>  as a skip does, changes two keys in one batch for ever (UNLOCKED = n, SPENT =
+//                    15 n) on a disk whose fsync is slowed by a millisecond, printing n after each.
 // Exit codes: 0 done, 2 bad usage, 3 the store is locked (message on standard error).
 
-if (args.Length != 2 || (args[0] != "write" && args[0] != "hold"))
+if (args.Length != 2 || (args[0] != "write" && args[0] != "hold" && args[0] != "batch"))
 {
-    Console.Error.WriteLine("usage: LostEmperor.StoreWriter write|hold <data folder>");
+    Console.Error.WriteLine("usage: LostEmperor.StoreWriter write|hold|batch <data folder>");
     return 2;
 }
 
@@ -19,7 +21,7 @@ log.AddSink(new TextWriterLogSink(Console.Error));
 SettingsStore store;
 try
 {
-    store = SettingsStore.Open(args[1], log);
+    store = SettingsStore.Open(args[1], log, args[0] == "batch" ? new SlowFsyncFiles() : null);
 }
 catch (StoreLockedException e)
 {
@@ -34,6 +36,19 @@ using (store)
         Console.WriteLine("held");
         Console.In.ReadToEnd();
         return 0;
+    }
+
+    if (args[0] == "batch")
+    {
+        for (int n = store.GetInt("UNLOCKED") + 1; ; n++)
+        {
+            using (store.Batch())
+            {
+                store.SetInt("SPENT", 15 * n);
+                store.SetInt("UNLOCKED", n);
+            }
+            Console.WriteLine(n);
+        }
     }
 
     for (int n = store.GetInt("COUNTER") + 1; ; n++)

@@ -3,9 +3,9 @@
 The face sits 4 px above a darker base so the button reads as raised; the game shows the
 pressed state by drawing the same picture 2 px lower.
 """
-from common.svgkit import rect, circle, ellipse, path, g, ink, OUTLINE
-from common.svg import Svg
-from colour import CONFIRM, ACTION, NEUTRAL, DANGER, light, dark
+from .common.svgkit import rect, circle, ellipse, path, g, ink, OUTLINE
+from .common.svg import Svg
+from .colour import CONFIRM, ACTION, NEUTRAL, DANGER, light, dark
 
 EDGE = 4
 

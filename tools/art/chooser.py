@@ -5,10 +5,10 @@ the level number the game draws; the level's emblem (drawn in a 72 box) fills th
 A closed tile is the same drawing with every colour greyed and darkened, and a gold padlock badge
 that overlaps the disc's lower right, so a number drawn on the disc stays readable.
 """
-from common.svgkit import rect, circle, ellipse, path, g, ink, at, OUTLINE
-from common.svg import Svg
-from colour import CREAM, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, PINK, light, dark, mix, locked
-import emblems
+from .common.svgkit import rect, circle, ellipse, path, g, ink, at, OUTLINE
+from .common.svg import Svg
+from .colour import CREAM, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, PINK, light, dark, mix, locked
+from . import emblems
 
 TILE = 200
 DISC = (100, 58, 38)

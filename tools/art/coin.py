@@ -1,6 +1,6 @@
 """The old square-holed coin, shared by the HUD and the level emblems that pay with one."""
-from common.svgkit import g, circle, path, ink, OUTLINE
-from colour import COIN, COIN_SHADE, COIN_RIM
+from .common.svgkit import g, circle, path, ink, OUTLINE
+from .colour import COIN, COIN_SHADE, COIN_RIM
 
 
 def coin(cx, cy, r, stroke=4):

@@ -4,7 +4,7 @@ without needing an SVG filter.
 """
 import re
 
-from common.palette import (OUTLINE, WHITE, SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT,  # noqa: F401
+from .common.palette import (OUTLINE, WHITE, SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT,  # noqa: F401
                             SKY_TOP, SKY_LOW, NIGHT_TOP, NIGHT_LOW, MOON, GRASS, TREE, TRUNK, WOOD, WOOD_DARK,
                             WALL, WALL_SHADE, CREAM, BORDER, BAND, CONFIRM, ACTION, NEUTRAL, DANGER,
                             COIN, COIN_SHADE, COIN_RIM, rgb, hex_colour, mix, light, dark)

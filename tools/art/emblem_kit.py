@@ -1,7 +1,7 @@
 """Small shapes shared by the level emblems. Every emblem draws in a 72 × 72 box."""
 import math
-from common.svgkit import g, path, circle, ellipse, line, ink, OUTLINE
-from colour import CREAM, TRIM, HAT, SKIN, CHEEK, COIN, dark
+from .common.svgkit import g, path, circle, ellipse, line, ink, OUTLINE
+from .colour import CREAM, TRIM, HAT, SKIN, CHEEK, COIN, dark
 
 O = ink(4)       # silhouettes
 T = ink(3)       # inner detail

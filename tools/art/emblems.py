@@ -1,5 +1,5 @@
 """Registry of the 36 level emblems: number → drawing function and a one-line description."""
-import emblems_a, emblems_b, emblems_c
+from . import emblems_a, emblems_b, emblems_c
 
 EMBLEMS = {}
 EMBLEM_NOTES = {}

@@ -1,9 +1,9 @@
 """Level emblems 1–12 (72 × 72 box each)."""
-from common.svgkit import g, path, circle, rect, line, shadow, OUTLINE
-from colour import (CREAM, HAT, COIN, COIN_SHADE, COIN_RIM, GRASS, TREE, TRUNK, WOOD, WOOD_DARK, STONE,
+from .common.svgkit import g, path, circle, rect, line, shadow, OUTLINE
+from .colour import (CREAM, HAT, COIN, COIN_SHADE, COIN_RIM, GRASS, TREE, TRUNK, WOOD, WOOD_DARK, STONE,
     STEEL, SCREEN, CONFIRM, ACTION, DANGER, SKY_TOP, NEUTRAL, light, dark)
-from emblem_kit import O, T, F, union, arc_arrow, clock, motion, star, sparkle, emperor_head
-from coin import coin
+from .emblem_kit import O, T, F, union, arc_arrow, clock, motion, star, sparkle, emperor_head
+from .coin import coin
 
 TUNNEL = "#4a3f8f"
 

@@ -1,9 +1,9 @@
 """Level emblems 13–24 (72 × 72 box each)."""
-from common.svgkit import g, path, circle, rect, ellipse, line, shadow, ink, OUTLINE
-from colour import (CREAM, TRIM, HAT, SKIN, ROBE, ROBE_SHADE, COIN, COIN_SHADE, COIN_RIM, GRASS, TRUNK, WOOD,
+from .common.svgkit import g, path, circle, rect, ellipse, line, shadow, ink, OUTLINE
+from .colour import (CREAM, TRIM, HAT, SKIN, ROBE, ROBE_SHADE, COIN, COIN_SHADE, COIN_RIM, GRASS, TRUNK, WOOD,
     WOOD_DARK, STEEL, SCREEN, CONFIRM, ACTION, DANGER, NEUTRAL, SKY_TOP, NIGHT_TOP, NIGHT_LOW, MOON, PINK,
     dark)
-from emblem_kit import O, T, F, arc_arrow, clock, star, sparkle, face_dots, person
+from .emblem_kit import O, T, F, arc_arrow, clock, star, sparkle, face_dots, person
 
 
 def key_shape(x, y, angle, size=1.0):

@@ -1,9 +1,9 @@
 """Level emblems 25–36 (72 × 72 box each)."""
-from common.svgkit import g, path, circle, rect, ellipse, shadow, ink, OUTLINE
-from colour import (CREAM, TRIM, SKIN, COIN, COIN_SHADE, COIN_RIM, GRASS, TREE, WOOD, WOOD_DARK, STEEL,
+from .common.svgkit import g, path, circle, rect, ellipse, shadow, ink, OUTLINE
+from .colour import (CREAM, TRIM, SKIN, COIN, COIN_SHADE, COIN_RIM, GRASS, TREE, WOOD, WOOD_DARK, STEEL,
     SCREEN, CONFIRM, ACTION, DANGER, NEUTRAL, SKY_TOP, MOON, PINK, light, dark)
-from emblem_kit import O, T, arc_arrow, star, sparkle, face_dots
-from buttons import white_shape
+from .emblem_kit import O, T, arc_arrow, star, sparkle, face_dots
+from .buttons import white_shape
 
 
 def e25():

@@ -1,9 +1,9 @@
 """The play-time top bar and what sits on it."""
-from common.svgkit import rect, path, g, ink, OUTLINE
-from common.svg import Svg
-from colour import BAND, CONFIRM, ACTION, NEUTRAL, COIN, COIN_SHADE, WOOD, WOOD_DARK, light, dark, MOON
-from buttons import round_button, white_shape, white_stroke
-from coin import coin
+from .common.svgkit import rect, path, g, ink, OUTLINE
+from .common.svg import Svg
+from .colour import BAND, CONFIRM, ACTION, NEUTRAL, COIN, COIN_SHADE, WOOD, WOOD_DARK, light, dark, MOON
+from .buttons import round_button, white_shape, white_stroke
+from .coin import coin
 
 
 def bar(w=540, h=100):

@@ -4,11 +4,11 @@ Layout of the 540 × 960 screen: y 0–260 is calm sky for the title, the palace
 emperor fill y 260–560, and y 560–860 is low-contrast paving behind three stacked buttons;
 props stand only at the sides and the bottom corners.
 """
-from common.svgkit import rect, circle, ellipse, path, g, line, shadow, ink, poly, OUTLINE
-from common.svg import Svg
-from colour import (SKY_TOP, SKY_LOW, COIN, COIN_SHADE, COIN_RIM, TRIM, GRASS, TREE, STONE, MOON, PINK,
+from .common.svgkit import rect, circle, ellipse, path, g, line, shadow, ink, poly, OUTLINE
+from .common.svg import Svg
+from .colour import (SKY_TOP, SKY_LOW, COIN, COIN_SHADE, COIN_RIM, TRIM, GRASS, TREE, STONE, MOON, PINK,
     light, dark, mix)
-from emperor import emperor
+from .cast import emperor
 
 W, H = 540, 960
 RED = TRIM
@@ -256,7 +256,7 @@ def background():
     s.add(cloud(96, 206, 0.8, 0.75), cloud(452, 128, 0.62, 0.6), cloud(58, 360, 0.7), cloud(380, 300, 0.55))
     s.add(far_scene(s), side_walls(), hall(s), lantern(104, 446), lantern(436, 446),
           courtyard(s), terrace(), portal(s))
-    s.add(emperor(270, 560, 1.08))
+    s.add(emperor(270, 560, 1.08, pose="wonder", mood="lost"))
     s.add(stone_lantern(58, 930), censer(470, 936), flower_bush(150, 958), flower_bush(398, 962, -1))
     return s
 

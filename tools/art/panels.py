@@ -3,9 +3,9 @@
 A panel is cream paper in a wooden frame with a red lacquer title band; the band and the
 body are left empty because every word is a label drawn by the game.
 """
-from common.svgkit import rect, path, g, round_rect_d, OUTLINE
-from common.svg import Svg
-from colour import CREAM, BORDER, BAND, light, dark, WOOD_DARK
+from .common.svgkit import rect, path, g, round_rect_d, OUTLINE
+from .common.svg import Svg
+from .colour import CREAM, BORDER, BAND, light, dark, WOOD_DARK
 
 BAND_HEIGHT = 70
 

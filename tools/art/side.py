@@ -1,10 +1,10 @@
 """Side screens: more-games icons, the notice scroll and the trial-play badge."""
-from common.svgkit import rect, circle, ellipse, path, g, line, ink, OUTLINE
-from common.svg import Svg
-from colour import (CREAM, TRIM, COIN, COIN_SHADE, ACTION, CONFIRM, DANGER, SCREEN, WOOD, WOOD_DARK, PINK,
+from .common.svgkit import rect, circle, ellipse, path, g, line, ink, OUTLINE
+from .common.svg import Svg
+from .colour import (CREAM, TRIM, COIN, COIN_SHADE, ACTION, CONFIRM, DANGER, SCREEN, WOOD, WOOD_DARK, PINK,
     MOON, CHEEK, light, dark)
-from buttons import white_shape
-from emblem_kit import O, T, star, sparkle
+from .buttons import white_shape
+from .emblem_kit import O, T, star, sparkle
 
 ICON = 120
 

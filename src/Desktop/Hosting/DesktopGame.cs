@@ -11,6 +11,8 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
+using LostEmperor.Desktop.Startup;
+
 namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
@@ -54,6 +56,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
     private readonly Overlay.VolumeToast _volumeToast = new();
+    private readonly Overlay.SaveToast _saveToast = new();
     private AdvertPresenter? _adverts;
 
     private Point _pendingTargetSize;
@@ -80,6 +83,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var windowSize = DesktopHost.InitialWindowSize(session.Options, session.Settings);
         _session = session;
         _world = session.World;
+        // Raised on the main thread, inside a frame: the toast draws from the next frame on.
+        _world.Store.SavingChanged += _saveToast.Show;
         _screenshotMode = session.Options.ScreenshotPath is not null;
         _frameSeconds = 1f / session.Options.FrameRate;
         _graphics = new GraphicsDeviceManager(this)
@@ -122,6 +127,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Set when the run should end with a failure code (the screenshot could not be written...).</summary>
     public int? FailureExitCode { get; private set; }
 
+    private bool _abandonScreenshot;
+
     /// <summary>Seconds from process start to the first presented frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
@@ -143,7 +150,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var device = GraphicsDevice;
         var log = _session.Log;
-        _pictures = new VectorPictures();
+        _pictures = new VectorPictures(_world.Resources.AssetRoot, log.Warn);
         _atlas = new TextureAtlas(device);
         _batch = new QuadBatch(device);
         _atlas.BeforeReset = _batch.Flush;
@@ -239,14 +246,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _adverts!.Draw(renderer, _measurer!);
         _help!.Draw(renderer, _measurer!);
         _volumeToast.Draw(renderer, _measurer!);
+        _saveToast.Draw(renderer, _measurer!);
         batch.Flush();
         LastFrameDrawCalls = batch.DrawCalls;
         LastFrameQuads = batch.QuadCount;
 
-        if (_screenshotMode && Frames >= _session.Options.ScreenshotFrames)
+        if (_screenshotMode && (_abandonScreenshot || Frames >= _session.Options.ScreenshotFrames))
         {
             device.SetRenderTarget(null);
-            SaveScreenshot();
+            if (!_abandonScreenshot) SaveScreenshot();
             Exit();
             return;
         }
@@ -283,6 +291,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"first frame after {FirstFrameSeconds:0.00} s: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_sprites!.Rasterizations} sprites rasterized, render target {_target!.Width}x{_target.Height}"));
             _statsLoggedAt = _clock;
+            // The figures count from here: start-up's loading is not the frame loop's allocation.
+            _statsFrames = Frames;
+            _statsUpdates = _updates;
+            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
         }
         if (_session.Options.Verbose && _clock - _statsLoggedAt >= 10)
         {
@@ -318,18 +330,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    /// <summary>Opens the asked-for screen; a screen that cannot open (a level not made yet) is logged and the menu stays.</summary>
+    /// <summary>
+    /// Opens the asked-for screen. One that cannot open (a level not made yet) is an option that cannot
+    /// be honoured: said, exit code 2, and a screenshot run ends at once instead of writing a picture
+    /// of the wrong screen.
+    /// </summary>
     private void GoTo(string screen)
     {
+        string? problem;
         try
         {
-            if (LostEmperor.Game.Hosting.ScreenJump.Go(screen) is { } problem) _session.Log.Error("--goto: " + problem);
+            problem = LostEmperor.Game.Hosting.ScreenJump.Go(screen);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             _session.Log.Error($"--goto {screen}: the screen could not be opened", e);
-            Console.Error.WriteLine($"--goto {screen}: {e.Message}");
+            problem = e.Message;
         }
+        if (problem is null) return;
+        _session.Log.Error("--goto: " + problem);
+        Console.Error.WriteLine($"LostEmperor: --goto {screen}: {problem}");
+        FailureExitCode = ExitCodes.BadOptions;
+        if (_screenshotMode) _abandonScreenshot = true;
     }
 
     /// <summary>Keeps the pointer mapping in step with the back buffer and the window.</summary>

@@ -50,22 +50,6 @@ public static class DesktopHost
         TextWriterLogSink? stderrSink = options.Verbose ? new TextWriterLogSink(stderr) : null;
         if (stderrSink is not null) log.AddSink(stderrSink);
 
-        SettingsStore store;
-        try
-        {
-            store = SettingsStore.Open(dataDir, log);
-        }
-        catch (StoreLockedException e)
-        {
-            stderr.WriteLine("LostEmperor: " + e.Message);
-            return ExitCodes.StoreLocked;
-        }
-        catch (StoreUnavailableException e)
-        {
-            stderr.WriteLine("LostEmperor: " + e.Message);
-            return ExitCodes.DataFolderUnusable;
-        }
-
         TextWriterLogSink? fileSink = null;
         string logFile = Path.Combine(dataDir, DataFolder.LogFileName);
         try
@@ -76,6 +60,34 @@ public static class DesktopHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stderr.WriteLine($"LostEmperor: the log file {logFile} cannot be opened ({e.Message}); running without it");
+        }
+
+        // The log file is open before the store, so a recovery warning of the start lands in it too.
+        SettingsStore store;
+        try
+        {
+            store = SettingsStore.Open(dataDir, log);
+        }
+        catch (StoreLockedException e)
+        {
+            return RefuseStart(e.Message, "游戏已经在运行了，请切换到已打开的窗口。", ExitCodes.StoreLocked);
+        }
+        catch (StoreUnavailableException e)
+        {
+            return RefuseStart(e.Message, "无法使用存档文件夹，游戏无法启动。", ExitCodes.DataFolderUnusable);
+        }
+
+        int RefuseStart(string reason, string forPlayer, int code)
+        {
+            stderr.WriteLine("LostEmperor: " + reason);
+            log.Error(reason);
+            if (fileSink is not null)
+            {
+                log.RemoveSink(fileSink);
+                fileSink.Dispose();
+            }
+            StartupNotice.Show(forPlayer + "\n\n" + reason);
+            return code;
         }
 
         try

@@ -44,7 +44,7 @@ public sealed class HostText
     {
         if (!ReferenceEquals(measurer, _laidWith) || !ReferenceEquals(_text, _laidText))
         {
-            TextLayout.Layout(_text, Style.FontSize, Width, true, measurer, _lines);
+            TextLayout.Layout(_text, Style.FontSize, Width, true, measurer, _lines, balance: true);
             _laidWith = measurer;
             _laidText = _text;
         }

@@ -11,6 +11,17 @@ namespace LostEmperor.Desktop.Rendering;
 public sealed class VectorPictures : IDisposable
 {
     private readonly Dictionary<string, Entry> _byFile = new(StringComparer.Ordinal);
+    private static readonly object WarnGate = new(); // files are parsed on several threads; the log is told one at a time
+    private readonly string? _assetRoot;
+    private readonly Action<string>? _warn;
+
+    /// <param name="assetRoot">Relative references in a picture may point inside this folder only.</param>
+    /// <param name="warn">Told, naming the file, of each reference a picture was not allowed to follow.</param>
+    public VectorPictures(string? assetRoot = null, Action<string>? warn = null)
+    {
+        _assetRoot = assetRoot;
+        _warn = warn;
+    }
 
     /// <summary>Parses SVG text under a name that sprites can use as their file.</summary>
     public void Register(string file, string svgText)
@@ -30,7 +41,7 @@ public sealed class VectorPictures : IDisposable
             if (!_byFile.ContainsKey(f) && !todo.Contains(f)) todo.Add(f);
         if (todo.Count == 0) return;
         var loaded = new Entry[todo.Count];
-        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i]));
+        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i], _assetRoot, _warn));
         for (int i = 0; i < todo.Count; i++) _byFile[todo[i]] = loaded[i];
     }
 
@@ -41,19 +52,25 @@ public sealed class VectorPictures : IDisposable
     {
         if (!_byFile.TryGetValue(file, out var entry))
         {
-            entry = Load(file);
+            entry = Load(file, _assetRoot, _warn);
             _byFile[file] = entry;
         }
         error = entry.Error;
         return entry.Picture;
     }
 
-    private static Entry Load(string file)
+    private static Entry Load(string file, string? assetRoot, Action<string>? warn)
     {
         if (!File.Exists(file)) return new Entry(null, null, "the file does not exist");
         try
         {
-            var svg = SKSvg.CreateFromFile(file);
+            var refused = new List<string>();
+            string? filtered = SvgLinkFilter.Filter(file, File.ReadAllText(file), assetRoot, refused);
+            if (refused.Count > 0)
+            {
+                lock (WarnGate) warn?.Invoke($"{file}: references outside the assets were not followed: {string.Join(", ", refused)}; pictures may use only their own content and files inside the assets folder.");
+            }
+            var svg = filtered is null ? SKSvg.CreateFromFile(file) : SKSvg.CreateFromSvg(filtered);
             if (svg.Picture is null) return new Entry(svg, null, "the file is not a drawable SVG");
             return new Entry(svg, svg.Picture, null);
         }

@@ -36,6 +36,7 @@ public static class HelpText
           Esc                      the phone's back key
           F11 or Alt+Enter         full screen on and off
           F1                       the controls, in the window
+          F2 / F3                  volume down / up (kept in desktop.json)
           Ctrl+V                   paste into a text field
 
         Exit codes: 0 done, 1 crashed (see the log), 2 bad options, 3 another copy is running,

@@ -15,7 +15,10 @@ public sealed class DiskStoreFiles : IStoreFiles
 
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        // Never write through whatever is at the name: a planted link would redirect the settings into
+        // another file. Remove the old entry (a link itself, not its target) and create a new file.
+        if (File.Exists(path) || LinkTarget(path) is not null) File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
@@ -44,6 +47,32 @@ public sealed class DiskStoreFiles : IStoreFiles
     }
 
     public void DeleteFile(string path) => File.Delete(path);
+
+    public string? LinkTarget(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null) return null;
+        var final = info.ResolveLinkTarget(returnFinalTarget: true);
+        return final?.FullName ?? Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(path)!);
+    }
+
+    public long Length(string path) => new FileInfo(path).Length;
+
+    public byte[] ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var buffer = new byte[Math.Min(limit, 64 * 1024)];
+        int total = 0;
+        while (total < limit)
+        {
+            if (total == buffer.Length) Array.Resize(ref buffer, Math.Min(limit, buffer.Length * 2));
+            int n = stream.Read(buffer, total, buffer.Length - total);
+            if (n == 0) break;
+            total += n;
+        }
+        Array.Resize(ref buffer, total);
+        return buffer;
+    }
 
     public void SyncDirectory(string path) => DirectorySync.TryFlush(path);
 

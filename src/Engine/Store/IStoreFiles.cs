@@ -39,4 +39,13 @@ public interface IStoreFiles
     /// system drops the lock when the process ends in any way. Returns null when someone else holds it.
     /// </summary>
     IDisposable? TryLockExclusive(string path);
+
+    /// <summary>Where a symbolic link at the path finally points (absolute), or null when it is no link.</summary>
+    string? LinkTarget(string path) => null;
+
+    /// <summary>The size the file system reports (0 for pipes and devices), or -1 when unknown.</summary>
+    long Length(string path) => -1;
+
+    /// <summary>Reads at most <paramref name="limit"/> bytes, so a file that never ends cannot fill memory.</summary>
+    byte[] ReadAtMost(string path, int limit) => ReadAllBytes(path);
 }

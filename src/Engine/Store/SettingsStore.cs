@@ -19,6 +19,9 @@ public sealed class SettingsStore : IDisposable
     public const string FileName = "settings.json";
     public const string LockFileName = "settings.lock";
 
+    /// <summary>A settings file larger than this is not ours (the real one is a few hundred bytes).</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private readonly DevLog _log;
     private readonly IStoreFiles? _files; // null: in memory, nothing on disk
     private readonly string? _directory;
@@ -32,9 +35,22 @@ public sealed class SettingsStore : IDisposable
     private bool _failing;  // the last save failed and that was logged; stays quiet until one succeeds
     private bool _savingOff; // a damaged copy could not be moved aside; saving would overwrite it
     private bool _disposed;
+    private int _batchDepth; // inside Batch(): changes wait for one save at its end
 
     /// <summary>Raised with the key after every set or delete (for tests and debug views).</summary>
     public event Action<string>? Changed;
+
+    /// <summary>
+    /// Raised with false when saving starts to fail (the values live only in memory now) and with true
+    /// when a save works again, so the player can be told; once per failing stretch.
+    /// </summary>
+    public event Action<bool>? SavingChanged;
+
+    /// <summary>Saves made so far (in memory too): how many writes an action cost, for tests.</summary>
+    public int Saves { get; private set; }
+
+    /// <summary>The last save failed and the file on disk is behind the values in memory.</summary>
+    public bool SaveFailing => _failing;
 
     private SettingsStore(DevLog log, IStoreFiles? files, string? directory, IDisposable? fileLock)
     {
@@ -115,6 +131,9 @@ public sealed class SettingsStore : IDisposable
     public int GetInt(string key, int defaultValue = 0) =>
         _entries.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Int ? value.Int : defaultValue;
 
+    /// <summary>The key holds an integer (not missing, not of another type).</summary>
+    public bool HasInt(string key) => _entries.TryGetValue(key, out var value) && value.Kind == StoreValueKind.Int;
+
     /// <summary>The string at the key; the default when the key is missing or holds another type.</summary>
     public string GetString(string key, string defaultValue = "") =>
         _entries.TryGetValue(key, out var value) && value.Kind == StoreValueKind.String ? value.Text! : defaultValue;
@@ -156,6 +175,30 @@ public sealed class SettingsStore : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// Groups changes into one save: every set inside the returned scope lands in the file together
+    /// when the scope ends (a kill keeps either none of them or all). Scopes nest; the outermost saves.
+    /// </summary>
+    public BatchScope Batch()
+    {
+        _batchDepth++;
+        return new BatchScope(this);
+    }
+
+    /// <summary>The end of a <see cref="Batch"/>: saves once if anything changed.</summary>
+    public readonly struct BatchScope : IDisposable
+    {
+        private readonly SettingsStore _store;
+
+        internal BatchScope(SettingsStore store) => _store = store;
+
+        public void Dispose()
+        {
+            if (_store is null || _store._batchDepth == 0) return;
+            if (--_store._batchDepth == 0 && _store._unsaved) _store.Save();
+        }
+    }
+
     /// <summary>Makes a last attempt to save changes a failed write left in memory, then releases the lock.</summary>
     public void Dispose()
     {
@@ -181,9 +224,11 @@ public sealed class SettingsStore : IDisposable
 
     private void Save()
     {
+        if (_batchDepth > 0) return;
         if (_files == null)
         {
             _unsaved = false;
+            Saves++;
             return;
         }
         if (_disposed)
@@ -196,6 +241,9 @@ public sealed class SettingsStore : IDisposable
 
         try
         {
+            ClearOddEntry(_tempPath!);
+            ClearOddEntry(_backupPath!);
+            ClearOddEntry(_backupPath + ".tmp");
             SettingsJson.Write(_entries, _buffer);
             _files.WriteDurably(_tempPath!, _buffer.WrittenSpan);
             _files.ReplaceFile(_tempPath!, _path!, _backupPath);
@@ -210,15 +258,37 @@ public sealed class SettingsStore : IDisposable
                 _log.Error($"Could not save the settings to {_path}: {e.Message} The file on disk is left as it was; " +
                            "the changes are kept in memory and saved with the next change once writing works again. " +
                            $"Free some disk space or make {_directory} writable, or start the game with --data-dir <other folder>.");
+                SavingChanged?.Invoke(false);
             }
             return;
         }
 
         _unsaved = false;
+        Saves++;
         if (_failing)
         {
             _failing = false;
             _log.Info($"The settings were saved to {_path} again; the changes kept in memory are on disk now.");
+            SavingChanged?.Invoke(true);
+        }
+    }
+
+    /// <summary>
+    /// The store's own working names must hold plain files: a folder there is moved aside (and said),
+    /// a link is removed (never followed), so a save neither fails for the whole run nor writes elsewhere.
+    /// </summary>
+    private void ClearOddEntry(string path)
+    {
+        if (_files!.LinkTarget(path) is not null)
+        {
+            _files.DeleteFile(path);
+            _log.Warn($"{path} was a link; it was removed (not followed) so the settings are written to the data folder only.");
+        }
+        else if (_files.DirectoryExists(path))
+        {
+            string aside = AsideName(path);
+            _files.MoveAside(path, aside);
+            _log.Warn($"A folder was in the place of the store's file {path}; it was moved to {aside} so that saving can go on.");
         }
     }
 
@@ -295,7 +365,30 @@ public sealed class SettingsStore : IDisposable
                 problem = "";
                 return FileState.Missing;
             }
-            bytes = _files.ReadAllBytes(path);
+            string? target = _files.LinkTarget(path);
+            if (target is not null && !string.Equals(Path.GetDirectoryName(target), _directory, StringComparison.Ordinal))
+            {
+                problem = $"it is a link to {target}, outside the data folder";
+                return FileState.Bad;
+            }
+            long length = _files.Length(path);
+            if (length == 0)
+            {
+                // Pipes and devices report 0 too; opening a pipe would wait forever for a writer.
+                problem = "the file is empty or is not a regular file (a pipe or a device)";
+                return FileState.Bad;
+            }
+            if (length > MaxFileBytes)
+            {
+                problem = $"the file is {length} bytes, larger than the {MaxFileBytes} a settings file can be";
+                return FileState.Bad;
+            }
+            bytes = _files.ReadAtMost(path, MaxFileBytes + 1);
+            if (bytes.Length > MaxFileBytes)
+            {
+                problem = $"the file does not end within {MaxFileBytes} bytes";
+                return FileState.Bad;
+            }
         }
         catch (Exception e) when (IsFileError(e))
         {

@@ -7,8 +7,13 @@ namespace LostEmperor.Engine.UI;
 /// Turns the sampled pointer into events on pictures, once per frame (after physics, before the frame
 /// callbacks). The topmost raycast target under the pointer is the hit; down bubbles from it to the
 /// nearest object with a down handler; up goes to the object that took the down; enter and exit go to
-/// each object on the hovered path that joined or left it; a button clicks when the release is over the
+/// each object on the touched path that joined or left it; a button clicks when the release is over the
 /// same button that was pressed. Reused lists: nothing is allocated per frame.
+///
+/// The pointer is a finger: enter and exit happen only while it touches (from the press to the
+/// release, the release frame ending the touch with exits). A mouse moved without a button held
+/// touches nothing, so hovering cannot turn a clock or rub a cover; pressing and then sliding onto a
+/// picture enters it. <see cref="HoveredGraphic"/> still follows a hovering mouse, for drawing effects.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -44,9 +49,29 @@ public sealed class PointerDispatcher
         var hit = input.PointerInside ? list.Raycast(pos) : null;
         HoveredGraphic = hit;
 
-        // Hover: compare the path from the hit to the root with last frame's.
+        // A lifted finger releases first and then leaves what it touched; a new touch enters, then presses.
+        if (input.PointerUp)
+        {
+            var up = _upTarget;
+            _upTarget = null;
+            if (up is not null && !up.IsDestroyed) Send(up, Kind.Up, evt);
+            var pressed = _pressedButton;
+            _pressedButton = null;
+            if (pressed is not null)
+            {
+                pressed.IsPressed = false;
+                if (!pressed.IsDestroyed && NearestButton(hit) == pressed) pressed.Click();
+            }
+        }
+        else if (_pressedButton is not null && (_pressedButton.IsDestroyed || !_pressedButton.Acts))
+        {
+            _pressedButton.IsPressed = false;
+            _pressedButton = null;
+        }
+
+        // Touch: compare the path from the touched picture to the root with last frame's.
         _path.Clear();
-        if (hit is not null)
+        if (hit is not null && input.PointerHeld)
             for (var t = hit.Transform; t is not null; t = t.Parent) _path.Add(t.SceneObject);
         for (int i = 0; i < _hovered.Count; i++)
         {
@@ -69,25 +94,6 @@ public sealed class PointerDispatcher
             _pressedButton = NearestButton(hit);
             if (_pressedButton is not null) _pressedButton.IsPressed = true;
             Focus(hit?.SceneObject.GetComponentInParent<InputField>());
-        }
-
-        if (input.PointerUp)
-        {
-            var up = _upTarget;
-            _upTarget = null;
-            if (up is not null && !up.IsDestroyed) Send(up, Kind.Up, evt);
-            var pressed = _pressedButton;
-            _pressedButton = null;
-            if (pressed is not null)
-            {
-                pressed.IsPressed = false;
-                if (!pressed.IsDestroyed && NearestButton(hit) == pressed) pressed.Click();
-            }
-        }
-        else if (_pressedButton is not null && (_pressedButton.IsDestroyed || !_pressedButton.Acts))
-        {
-            _pressedButton.IsPressed = false;
-            _pressedButton = null;
         }
     }
 

@@ -65,6 +65,23 @@ public sealed class TextLabel : Graphic
 
     public Color4 OutlineColor { get; set; } = new(0x3b / 255f, 0x2a / 255f, 0x20 / 255f, 1f);
 
+    /// <summary>
+    /// Wrapped lines of even length (the default: panels and captions read better, and no lone
+    /// character is left on the last line); false breaks greedily, each line as full as it fits.
+    /// </summary>
+    public bool Balance
+    {
+        get => _balance;
+        set
+        {
+            if (_balance == value) return;
+            _balance = value;
+            _dirty = true;
+        }
+    }
+
+    private bool _balance = true;
+
     /// <summary>Multiplies the measurer's line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
@@ -74,7 +91,7 @@ public sealed class TextLabel : Graphic
         float width = Transform.Size.X;
         if (_dirty || width != _laidWidth || !ReferenceEquals(measurer, _laidWith))
         {
-            TextLayout.Layout(_text, _fontSize, width <= 0 ? float.MaxValue : width, _wrap, measurer, _lines);
+            TextLayout.Layout(_text, _fontSize, width <= 0 ? float.MaxValue : width, _wrap, measurer, _lines, _balance);
             _laidWidth = width;
             _laidWith = measurer;
             _dirty = false;

@@ -114,19 +114,15 @@ public static class Date
     /// <summary>The unlock key of a level index ("LEVEL10"); index 0 has none and is always open.</summary>
     public static string LevelKey(int level) => LEVEL + level;
 
-    /// <summary>The hint text; for indexes 1 and 27 it also lowers the running level's difficulty.</summary>
+    /// <summary>The hint text; a running level with a difficulty switch is also slowed down, as its hint promises.</summary>
     public static string PromptText(int level)
     {
-        if (level == 1 || level == 27)
-        {
-            var pre = gameController.instance!.levelPre!;
-            var speedSwitch = pre.GetComponent<ILevelSpeed>()
-                ?? throw new InvalidOperationException($"level '{pre.Name}' has no difficulty switch on its root object");
-            speedSwitch.speed = 1;
-            return Prompts[level];
-        }
+        if (gameController.instance?.SpeedSwitch is { } speedSwitch) speedSwitch.speed = 1;
         return level is >= 0 and < 36 ? Prompts[level] : "";
     }
+
+    /// <summary>The hint text alone, without the difficulty switch that asking for it applies.</summary>
+    public static string HintText(int level) => level is >= 0 and < 36 ? Prompts[level] : "";
 
     public static string WinText(int level) => level is >= 0 and < 36 ? Wins[level] : "";
 

@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Game.Hosting;
 using LostEmperor.Game.Screens;
@@ -17,14 +18,14 @@ public sealed class UIController : Component, ICreate
         GameStatics.OnReset(static () => instance = null);
     }
 
-    public SceneObject? gamePanel;
-    public SceneObject? menuPanel;
-    public SceneObject? protectPanel;
-    public SceneObject? moreGamePanel;
-    public SceneObject? choseLevelPanel;
-    public SceneObject? NoAdvPanel;
-    public SceneObject? level;
-    public Transform? imgCoin;
+    [Required] public SceneObject? gamePanel;
+    [Required] public SceneObject? menuPanel;
+    [Required] public SceneObject? protectPanel;
+    [Required] public SceneObject? moreGamePanel;
+    [Required] public SceneObject? choseLevelPanel;
+    [Required] public SceneObject? NoAdvPanel;
+    [Required] public SceneObject? level;
+    [Required] public Transform? imgCoin;
 
     public gamePanel? gm;
     public closeLevelPanel? choseLevel;

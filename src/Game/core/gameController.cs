@@ -34,6 +34,9 @@ public sealed class gameController : Component, ICreate
 
     public SceneObject? levelPre;
 
+    /// <summary>The running level's difficulty switch on its root (levels 2 and 28 have one), or null.</summary>
+    public ILevelSpeed? SpeedSwitch => levelPre != null ? levelPre.GetComponent<ILevelSpeed>() : null;
+
     public bool isTest;
 
     public void OnCreate()
@@ -50,29 +53,56 @@ public sealed class gameController : Component, ICreate
 
         var store = World.Store;
         string oneplay = store.GetString(Date.ONEPLAY);
-        if (string.IsNullOrEmpty(oneplay))
+        if (string.IsNullOrEmpty(oneplay) && !store.HasInt(Date.COIN))
         {
-            store.SetString(Date.ONEPLAY, "NO");
-            Coin = 20;
-            store.SetInt(Date.COIN, 20);
+            using (store.Batch())
+            {
+                store.SetString(Date.ONEPLAY, "NO");
+                Coin = 20;
+                store.SetInt(Date.COIN, 20);
+            }
         }
         else
         {
+            // A damaged first-run mark must never wipe a balance that is still there.
+            if (string.IsNullOrEmpty(oneplay))
+            {
+                World.Log.Warn($"The settings hold a balance but no valid first-run mark \"{Date.ONEPLAY}\"; the balance is kept and the mark written again.");
+                store.SetString(Date.ONEPLAY, "NO");
+            }
             Coin = store.GetInt(Date.COIN);
+            if (Coin < 0)
+            {
+                World.Log.Warn($"The stored balance {Coin} was below zero; it counts as 0.");
+                Coin = 0;
+                store.SetInt(Date.COIN, 0);
+            }
         }
         currentMode = gameMode.menu;
         isTest = false;
     }
 
-    /// <summary>Changes the balance (saturating) and writes it to the store.</summary>
+    /// <summary>
+    /// The running level has been won or failed and waits for the player's next step: the skip and the
+    /// bought hint no longer apply to it (one result, one charge).
+    /// </summary>
+    public bool LevelDecided => levelPre is not null && !levelPre.IsDestroyed && currentMode == gameMode.menu;
+
+    /// <summary>The running level is decided and it was a win.</summary>
+    public bool LevelWon => LevelDecided && won;
+
+    private bool won;
+
+    /// <summary>Changes the balance (saturating, never below 0) and writes it to the store.</summary>
     public void AddCoins(int amount)
     {
-        Coin = CoinMath.Add(Coin, amount);
+        Coin = Math.Max(0, CoinMath.Add(Coin, amount));
         World.Store.SetInt(Date.COIN, Coin);
     }
 
     public void Win()
     {
+        won = true;
         this.Host().NotifyWin();
         World.Log.Info("WIN");
         World.Time.TimeScale = 1;
@@ -84,7 +114,7 @@ public sealed class gameController : Component, ICreate
         {
             World.Store.SetInt(Date.LevelKey(level + 1), 1);
             var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
-            image.Sprite = World.Resources.LoadSprite("UI/levelopen/" + (level + 2));
+            image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
         }
         var aud = audController.instacnce!.PlaySucessAud(level);
         StartRoutine(waitDo(gm.win!, aud));
@@ -92,13 +122,14 @@ public sealed class gameController : Component, ICreate
 
     public void Fail()
     {
+        won = false;
         this.Host().NotifyGameOver();
         World.Time.TimeScale = 1;
         World.Log.Info("FAIL");
         currentMode = gameMode.menu;
         var gm = UIController.instance!.gm!;
         gm.txtFail!.Text = Date.FailText(level);
-        gm.txtFailPrompt!.Text = level == 1 || level == 27 ? "降低难度" : "给我提示";
+        gm.txtFailPrompt!.Text = SpeedSwitch is not null ? "降低难度" : "给我提示";
         var aud = audController.instacnce!.PlayFaillAud(level);
         StartRoutine(waitDo(gm.fail!, aud));
     }

@@ -22,6 +22,8 @@ public sealed class GameSession
     {
         World = world;
         Host = host;
+        // The game's texts are Chinese: panels keep its common words whole where a line can break.
+        Engine.UI.TextLayout.KeepTogether = Core.TextWords.List;
         Adverts = adverts;
         world.SetService(host);
         world.SetService(adverts);

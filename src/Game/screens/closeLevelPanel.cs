@@ -1,5 +1,6 @@
 using System.Numerics;
 using LostEmperor.Engine;
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
@@ -16,15 +17,15 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
     public const float SwipeDistance = 200f;
     public const int PageCount = 9;
 
-    public Button? btnClose;
-    public Button? btnRight;
-    public Button? btnLeft;
-    public TextLabel[] txtlevel = Array.Empty<TextLabel>();
-    public Button[] btnLevel = Array.Empty<Button>();
-    public SceneObject? tryPlay;
-    public Button? btnTryClose;
-    public Button? btnAdv;
-    public SceneObject? page;
+    [Required] public Button? btnClose;
+    [Required] public Button? btnRight;
+    [Required] public Button? btnLeft;
+    [Required] public TextLabel[] txtlevel = Array.Empty<TextLabel>();
+    [Required] public Button[] btnLevel = Array.Empty<Button>();
+    [Required] public SceneObject? tryPlay;
+    [Required] public Button? btnTryClose;
+    [Required] public Button? btnAdv;
+    [Required] public SceneObject? page;
     public Vector3[] pagePos = new Vector3[PageCount];
 
     private int index;
@@ -50,7 +51,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             btnLevel[i].AddListener(() => LevelClick(level));
             var image = btnLevel[i].GetComponent<Image>();
             if (image is not null)
-                image.Sprite = World.Resources.LoadSprite((IsUnlocked(i) ? "UI/levelopen/" : "UI/levelclose/") + (i + 1));
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
         }
         btnLeft?.AddListener(LeftClick);
         btnRight?.AddListener(RightClick);

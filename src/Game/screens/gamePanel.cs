@@ -1,4 +1,5 @@
 using System.Collections;
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
@@ -18,33 +19,33 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public const int SkipPrice = 15;
     public const int AdvertCoins = 10;
 
-    public Button? btnAddCoin;
-    public Button? btnPassLevel;
-    public Button? btnPrompt;
-    public Button? btnPause;
-    public TextLabel? txtCoin;
-    public TextLabel? txtLevel;
-    public SceneObject? pauseObj;
-    public SceneObject? promptObj;
-    public SceneObject? promptCostCoin;
-    public SceneObject? prompt;
-    public SceneObject? prompt_level8;
-    public SceneObject? passLevelObj;
-    public SceneObject? noPromptObj;
-    public SceneObject? noPassLevelObj;
-    public SceneObject? win;
-    public SceneObject? fail;
-    public Button? btnPauseClose, btnPauseChoseLevel, btnPauseRestart;
-    public Button? btnPromptClose, btnPromptCost, btnPromptContinue;
-    public TextLabel? txtPrompt;
-    public Button? btnPassLevelClose, btnPassLevelCost;
-    public Button? btnNoPromptClose, btnNoPromptAdv;
-    public Button? btnNoPassLevelClose, btnNoPassLevelAdv;
-    public Button? btnWinRestart, btnWinNextLevel;
-    public TextLabel? txtWin;
-    public Button? btnFailPrompt, btnFailRestart, btnFailChoseLevel;
-    public TextLabel? txtFail;
-    public TextLabel? txtFailPrompt;
+    [Required] public Button? btnAddCoin;
+    [Required] public Button? btnPassLevel;
+    [Required] public Button? btnPrompt;
+    [Required] public Button? btnPause;
+    [Required] public TextLabel? txtCoin;
+    [Required] public TextLabel? txtLevel;
+    [Required] public SceneObject? pauseObj;
+    [Required] public SceneObject? promptObj;
+    [Required] public SceneObject? promptCostCoin;
+    [Required] public SceneObject? prompt;
+    [Required] public SceneObject? prompt_level8;
+    [Required] public SceneObject? passLevelObj;
+    [Required] public SceneObject? noPromptObj;
+    [Required] public SceneObject? noPassLevelObj;
+    [Required] public SceneObject? win;
+    [Required] public SceneObject? fail;
+    [Required] public Button? btnPauseClose, btnPauseChoseLevel, btnPauseRestart;
+    [Required] public Button? btnPromptClose, btnPromptCost, btnPromptContinue;
+    [Required] public TextLabel? txtPrompt;
+    [Required] public Button? btnPassLevelClose, btnPassLevelCost;
+    [Required] public Button? btnNoPromptClose, btnNoPromptAdv;
+    [Required] public Button? btnNoPassLevelClose, btnNoPassLevelAdv;
+    [Required] public Button? btnWinRestart, btnWinNextLevel;
+    [Required] public TextLabel? txtWin;
+    [Required] public Button? btnFailPrompt, btnFailRestart, btnFailChoseLevel;
+    [Required] public TextLabel? txtFail;
+    [Required] public TextLabel? txtFailPrompt;
 
     public bool isM;
 
@@ -158,6 +159,8 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PromptCost()
     {
         audController.Click();
+        // A won level needs no hint: no charge for it in the second before the success panel.
+        if (Gc.Coin < HintPrice || Gc.LevelWon) return;
         Gc.AddCoins(-HintPrice);
         prompt!.Show();
         promptCostCoin!.Hide();
@@ -197,6 +200,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     public void PassLevelClick()
     {
         audController.Click();
+        if (Gc.LevelDecided) return; // decided in the second before its panel: nothing left to skip
         World.Time.TimeScale = 0;
         if (Gc.Coin >= SkipPrice)
         {
@@ -214,9 +218,20 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     {
         Message("PassLevelCostClick");
         if (Gc.Coin < SkipPrice) return;
+        if (Gc.LevelDecided)
+        {
+            // Opened before the level was decided: close it and let the result panel come.
+            World.Time.TimeScale = 1;
+            passLevelObj!.Hide();
+            return;
+        }
         audController.Click();
-        Gc.AddCoins(-SkipPrice);
-        Gc.Win();
+        // Coins and unlock land in the store as one save: a kill in between must not keep half of it.
+        using (World.Store.Batch())
+        {
+            Gc.AddCoins(-SkipPrice);
+            Gc.Win();
+        }
         World.Time.TimeScale = 1;
         passLevelObj!.Hide();
     }

@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
@@ -7,9 +8,9 @@ namespace LostEmperor.Game.Screens;
 /// <summary>The main menu: play opens the chooser, more games and the notice open their side panels.</summary>
 public sealed class menuPanel : Component, ICreate
 {
-    public Button? btnPlay;
-    public Button? btnMoreGame;
-    public Button? btnProtect;
+    [Required] public Button? btnPlay;
+    [Required] public Button? btnMoreGame;
+    [Required] public Button? btnProtect;
 
     public void OnCreate()
     {

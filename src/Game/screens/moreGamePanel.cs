@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
@@ -21,11 +22,11 @@ public sealed class moreGamePanel : Component, ICreate, IFrame
         { "WK.first", "WK.second" },
     };
 
-    public Button? btnClose;
-    public Button? btnQX1;
-    public Button? btnQX2;
-    public Button? btnRV;
-    public Button? btnWK;
+    [Required] public Button? btnClose;
+    [Required] public Button? btnQX1;
+    [Required] public Button? btnQX2;
+    [Required] public Button? btnRV;
+    [Required] public Button? btnWK;
     public bool isTap;
 
     public void OnCreate()

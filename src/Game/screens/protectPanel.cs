@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
@@ -7,7 +8,7 @@ namespace LostEmperor.Game.Screens;
 /// <summary>The notice panel: its text is layout data; it closes back to the main menu.</summary>
 public sealed class protectPanel : Component, ICreate, IFrame
 {
-    public Button? btnClose;
+    [Required] public Button? btnClose;
 
     public void OnCreate() => btnClose?.AddListener(CloseClick);
 

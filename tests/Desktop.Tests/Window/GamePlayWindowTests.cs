@@ -50,8 +50,8 @@ public sealed class GamePlayWindowTests : IDisposable
         using (var level = Keep(WaitForColour(game, ClockCentre + new Vector2(0, 2), IsGold, "the gold cap of the clock"), "3-level1"))
             Assert.NotNull(level);
 
-        // Circle anticlockwise, 2° every 30 ms, until the clock has turned back three times: the hand
-        // turns only while the knob is under the pointer, so it keeps just behind the mouse; should a
+        // Circle anticlockwise with the button held, 2° every 30 ms, until the clock has turned back
+        // three times: the hand turns only while the pressed pointer is on the knob, so it keeps just behind the mouse; should a
         // slow machine let the mouse run ahead, the next lap picks the knob up where it stopped.
         var lap = new List<Vector2>();
         for (float a = 0; a < 360; a += 2)
@@ -60,7 +60,7 @@ public sealed class GamePlayWindowTests : IDisposable
             lap.Add(ClockCentre + KnobRadius * new Vector2(-MathF.Sin(r), MathF.Cos(r)));
         }
         for (int laps = 0; laps < 8 && !GameWindow.ReadShared(game.LogFile).Contains("INFO  WIN"); laps++)
-            game.MoveAlong(lap, pauseMs: 30);
+            game.MoveAlong(lap, pauseMs: 30, pressed: true);
         game.WaitForLog("INFO  WIN", "the win of level 1");
         // The success panel comes one second of game time after the win.
         using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "4-success"))

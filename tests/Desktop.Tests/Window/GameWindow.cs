@@ -94,18 +94,21 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Moves the pointer through world points with a pause between them, in one xdotool run, as a
-    /// hand following something on screen would (no button held: a mouse hovers).
+    /// hand following something on screen would; <paramref name="pressed"/> holds the button down from
+    /// the first point to the last, as a finger on the glass (without it a mouse only hovers).
     /// </summary>
-    public void MoveAlong(IReadOnlyList<Vector2> world, int pauseMs)
+    public void MoveAlong(IReadOnlyList<Vector2> world, int pauseMs, bool pressed = false)
     {
         var args = new List<string>();
         string pause = (pauseMs / 1000.0).ToString("0.000", CultureInfo.InvariantCulture);
-        foreach (var point in world)
+        for (int i = 0; i < world.Count; i++)
         {
-            var p = Box.ToWindow(point);
+            var p = Box.ToWindow(world[i]);
             args.AddRange(new[] { "mousemove", "--window", Id,
                 ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture), "sleep", pause });
+            if (pressed && i == 0) args.AddRange(new[] { "mousedown", "1" });
         }
+        if (pressed) args.AddRange(new[] { "mouseup", "1" });
         Tools.Run(_display, TimeSpan.FromSeconds(30 + world.Count * pauseMs / 1000.0), "xdotool", args.ToArray());
     }
 

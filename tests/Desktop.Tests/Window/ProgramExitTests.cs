@@ -49,6 +49,20 @@ public sealed class ProgramExitTests : IDisposable
             Assert.Contains("Another copy of the game is running", run.Stderr);
             Assert.Contains(_data, run.Stderr);
         }
+        // Said in the log file too, not only to a terminal nobody may be reading.
+        Assert.Contains("Another copy of the game is running", File.ReadAllText(Path.Combine(_data, "lost-emperor.log")));
+    }
+
+    [Fact]
+    public void The_recovery_warning_of_the_start_is_in_the_log_file()
+    {
+        File.WriteAllText(Path.Combine(_data, "settings.json"), "{\"COIN\": 5");
+        File.WriteAllText(Path.Combine(_data, "settings.json.bak"), "{\"ONEPLAY\": \"NO\", \"COIN\": 40}");
+        var (code, run) = ProgramUnderTest.RunToEnd(null, Timeout, "--data-dir", _data, "--scene", "Showcase/Welcome");
+        using (run) Assert.Equal(4, code);
+        string log = File.ReadAllText(Path.Combine(_data, "lost-emperor.log"));
+        Assert.Contains("could not be used", log);
+        Assert.Contains("settings.json.bak is good", log);
     }
 
     [Fact]

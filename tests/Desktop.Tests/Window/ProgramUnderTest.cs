@@ -65,6 +65,7 @@ public sealed class ProgramUnderTest : IDisposable
         psi.Environment.Remove("WAYLAND_DISPLAY");
         if (display is not null) psi.Environment["DISPLAY"] = display;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment["LOST_EMPEROR_NO_DIALOGS"] = "1"; // a refused start would wait for a click on its message box
         psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         var process = new Process { StartInfo = psi };
         var run = new ProgramUnderTest(process);

@@ -1,3 +1,4 @@
+using LostEmperor.Testing;
 using SkiaSharp;
 
 namespace LostEmperor.Desktop.Tests.Window;
@@ -37,6 +38,27 @@ public sealed class RenderScreenshotTests : IDisposable
     {
         int d = Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue);
         Assert.True(d <= tolerance, $"{what}: expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void A_goto_that_cannot_be_honoured_exits_two_and_writes_no_picture()
+    {
+        // The real assets with one level's template gone, as before that level was made.
+        string assets = Path.Combine(_work, "game-assets");
+        foreach (var dir in Directory.GetDirectories(RepoPaths.Assets, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(RepoPaths.Assets, assets));
+        foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(RepoPaths.Assets, assets));
+        File.Delete(Path.Combine(assets, "Level", "Level9.json"));
+        string shot = Path.Combine(_work, "missing.png");
+        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
+            "--assets", assets, "--data-dir", Path.Combine(_work, "data"), "--goto", "level:9", "--screenshot", shot, "--frames", "5");
+        using (run)
+        {
+            Assert.Equal(2, code);
+            Assert.Contains("Level9.json", run.Stderr);
+        }
+        Assert.False(File.Exists(shot), "no picture of a screen that did not open");
     }
 
     [Fact]

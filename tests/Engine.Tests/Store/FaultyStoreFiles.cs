@@ -9,6 +9,18 @@ internal sealed class FaultyStoreFiles : IStoreFiles
 
     public StoreFault Fault { get; set; }
 
+    /// <summary>Saves begun (temp files written), for counting how many writes an action takes.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>Runs just before each save's write (a pause or a kill point between two saves).</summary>
+    public Action? BeforeWrite { get; set; }
+
+    public string? LinkTarget(string path) => _disk.LinkTarget(path);
+
+    public long Length(string path) => _disk.Length(path);
+
+    public byte[] ReadAtMost(string path, int limit) => _disk.ReadAtMost(path, limit);
+
     public void CreateDirectory(string path) => _disk.CreateDirectory(path);
 
     public bool FileExists(string path) => _disk.FileExists(path);
@@ -19,6 +31,8 @@ internal sealed class FaultyStoreFiles : IStoreFiles
 
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
+        Writes++;
+        BeforeWrite?.Invoke();
         switch (Fault)
         {
             case StoreFault.DiskFull:

@@ -73,6 +73,35 @@ public sealed class KillInterruptionTests
                           $"{aheadOfPrint} kills fell between a save and its print, {tempLeft} left a temp file behind.");
     }
 
+    [Fact]
+    public void Killing_a_writer_of_two_key_batches_on_a_slow_disk_never_keeps_half_a_batch()
+    {
+        using var dir = new TempDataDir();
+        var random = new Random(Seed + 1);
+        int stored = 0, behind = 0;
+        var watch = Stopwatch.StartNew();
+        for (int round = 0; round < Rounds; round++)
+        {
+            int acknowledged = stored;
+            using (var writer = StoreWriterProcess.Start("batch", dir.Path))
+            {
+                int prints = random.Next(1, 6);
+                for (int i = 0; i < prints; i++) acknowledged = Acknowledged(writer.ReadLine(), acknowledged, round);
+                Thread.Sleep(random.Next(0, 3));
+                writer.KillHard();
+                foreach (string line in writer.RemainingCompleteLines()) acknowledged = Acknowledged(line, acknowledged, round);
+            }
+            using var store = SettingsStore.Open(dir.Path, new DevLog());
+            int unlocked = store.GetInt("UNLOCKED", -1), spent = store.GetInt("SPENT", -1);
+            Assert.True(spent == 15 * unlocked, $"round {round}: half a batch kept: UNLOCKED {unlocked}, SPENT {spent}");
+            Assert.True(unlocked >= acknowledged && unlocked <= acknowledged + 1,
+                $"round {round}: UNLOCKED is {unlocked}, but {acknowledged} was acknowledged (values never go backwards)");
+            if (unlocked > acknowledged) behind++;
+            stored = unlocked;
+        }
+        _output.WriteLine($"{Rounds} kills of a batch writer with a slowed fsync in {watch.Elapsed.TotalSeconds:F1} s; final UNLOCKED {stored}; {behind} kills fell between a save and its print.");
+    }
+
     /// <summary>From the second round on every round has saved over an earlier file, so a complete backup must be there.</summary>
     private static void AssertGoodBackup(TempDataDir dir, int round, int counter)
     {

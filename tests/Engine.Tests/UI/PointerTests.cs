@@ -58,7 +58,7 @@ public class PointerTests
 
         Press(100, 100);
         Press(300, 100);
-        Assert.Equal(new[] { "over:enter", "over:down", "over:up", "over:exit", "layered:enter", "layered:down", "layered:up" }, _log.Lines);
+        Assert.Equal(new[] { "over:enter", "over:down", "over:up", "over:exit", "layered:enter", "layered:down", "layered:up", "layered:exit" }, _log.Lines);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class PointerTests
         _world.Input.FeedPointerMove(new Vector2(500, 900)); // released far away: up still reaches the pressed handler
         _world.Input.FeedPointerUp(new Vector2(500, 900));
         _world.Step();
-        Assert.Equal(new[] { "parent:enter", "parent:down", "parent:exit", "parent:up" }, _log.Lines);
+        Assert.Equal(new[] { "parent:enter", "parent:down", "parent:up", "parent:exit" }, _log.Lines);
         Assert.NotNull(childImg);
     }
 
@@ -84,7 +84,7 @@ public class PointerTests
         var hidden = Target("hidden", new Vector2(100, 100), new Vector2(100, 100));
         hidden.SceneObject.Hide();
         Press(100, 100);
-        Assert.Equal(new[] { "below:enter", "below:down", "below:up" }, _log.Lines);
+        Assert.Equal(new[] { "below:enter", "below:down", "below:up", "below:exit" }, _log.Lines);
     }
 
     [Fact]
@@ -105,15 +105,23 @@ public class PointerTests
     }
 
     [Fact]
-    public void Hover_enter_and_exit_follow_the_pointer_without_a_button()
+    public void Enter_and_exit_follow_a_touching_pointer_and_hovering_touches_nothing()
     {
         var parent = Target("parent", new Vector2(200, 200), new Vector2(300, 300));
         Target("a", new Vector2(150, 200), new Vector2(50, 50), parent.Transform);
         Target("b", new Vector2(250, 200), new Vector2(50, 50), parent.Transform);
         Move(150, 200);
         Move(250, 200);
-        Move(500, 900);
-        Assert.Equal(new[] { "parent:enter", "a:enter", "a:exit", "b:enter", "b:exit", "parent:exit" }, _log.Lines);
+        Assert.Empty(_log.Lines.Where(l => l.EndsWith("enter") || l.EndsWith("exit"))); // a mouse without a button is no finger
+
+        _world.Input.FeedPointerDown(new Vector2(500, 900)); // pressed elsewhere, then slid onto the pictures
+        _world.Step();
+        Move(150, 200);
+        Move(250, 200);
+        _world.Input.FeedPointerUp(new Vector2(250, 200)); // lifting the finger leaves everything it touched
+        _world.Step();
+        Assert.Equal(new[] { "parent:enter", "a:enter", "a:exit", "b:enter", "b:exit", "parent:exit" },
+            _log.Lines.Where(l => !l.EndsWith("down")).ToArray());
     }
 
     [Theory]

@@ -146,4 +146,40 @@ public class TextLayoutTests
         public float Measure(ReadOnlySpan<char> text, float fontSize) => inner.Measure(text, fontSize * size);
         public float LineHeight(float fontSize) => inner.LineHeight(fontSize * size);
     }
+
+    private static string[] Balanced(string text, float maxWidth)
+    {
+        var lines = new List<TextLine>();
+        TextLayout.Layout(text, 1f, maxWidth, true, Fixed, lines, balance: true);
+        var result = new string[lines.Count];
+        for (int i = 0; i < lines.Count; i++) result[i] = text.Substring(lines[i].Start, lines[i].Length);
+        return result;
+    }
+
+    [Theory]
+    [InlineData("一二三四五六七八九十", 9, new[] { "一二三四五", "六七八九十" })] // greedy: 9 + a lone 十
+    [InlineData("一二三四五六七八九", 4, new[] { "一二三", "四五六", "七八九" })] // greedy: 4 + 4 + a lone 九
+    [InlineData("一二三", 10, new[] { "一二三" })]
+    [InlineData("一二三四五六七\n八", 4, new[] { "一二三四", "五六七", "八" })] // an explicit break is the author's
+    public void Balanced_lines_keep_the_greedy_count_and_even_out(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Balanced(text, width));
+
+    [Fact]
+    public void A_listed_word_moves_down_whole_unless_no_break_before_it_fits()
+    {
+        var saved = TextLayout.KeepTogether;
+        try
+        {
+            TextLayout.KeepTogether = new WordList(new[] { "四五" });
+            Assert.Equal(new[] { "一二三", "四五六" }, Wrap("一二三四五六", 4)); // greedy would split 四|五
+            Assert.Equal(new[] { "一二三", "四五六" }, Wrap("一二三四五六", 3));
+            // A word as wide as the line has no break before it on the line: it must break inside.
+            TextLayout.KeepTogether = new WordList(new[] { "一二三四" });
+            Assert.Equal(new[] { "一二", "三四" }, Wrap("一二三四", 2));
+        }
+        finally
+        {
+            TextLayout.KeepTogether = saved;
+        }
+    }
 }

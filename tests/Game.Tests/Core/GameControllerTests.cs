@@ -31,9 +31,9 @@ public class GameControllerTests : GameTest
 
     [Theory]
     [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
-    [InlineData(int.MinValue + 5, -10, int.MinValue)]
-    [InlineData(5, -15, -10)]
-    public void Coin_arithmetic_saturates_instead_of_wrapping(int balance, int add, int expected)
+    [InlineData(int.MinValue + 5, -10, 0)]
+    [InlineData(5, -15, 0)]
+    public void Coin_arithmetic_saturates_instead_of_wrapping_and_stops_at_zero(int balance, int add, int expected)
     {
         Gc.Coin = balance;
         Gc.AddCoins(add);
@@ -104,15 +104,28 @@ public class GameControllerTests : GameTest
         Assert.Equal(1, Host.Audio.CountStarted("Sound/s4"));
     }
 
+    /// <summary>A running level's root with a difficulty switch, as levels 2 and 28 have.</summary>
+    private sealed class SpeedSwitchLevel : LostEmperor.Engine.Scene.Component, ILevelSpeed
+    {
+        public int speed { get; set; } = 7;
+    }
+
     [Theory]
-    [InlineData(1, "皇上掉进了时空裂缝，从此再也无法回来！", "降低难度", "Sound/f2")]
-    [InlineData(27, "连这个都跳不好，我看你还是别干这一行了！", "降低难度", "Sound/fail")]
-    [InlineData(4, "", "给我提示", "Sound/f5")]
-    [InlineData(0, "", "给我提示", "Sound/fail")]
-    public void Fail_writes_its_texts_and_plays_its_sound_a_second_later(int level, string text, string hint, string sound)
+    [InlineData(1, true, "皇上掉进了时空裂缝，从此再也无法回来！", "降低难度", "Sound/f2")]
+    [InlineData(27, true, "连这个都跳不好，我看你还是别干这一行了！", "降低难度", "Sound/fail")]
+    [InlineData(1, false, "皇上掉进了时空裂缝，从此再也无法回来！", "给我提示", "Sound/f2")] // the offer follows the level, not its number
+    [InlineData(4, false, "", "给我提示", "Sound/f5")]
+    [InlineData(0, false, "", "给我提示", "Sound/fail")]
+    public void Fail_writes_its_texts_and_plays_its_sound_a_second_later(int level, bool speedSwitch, string text, string hint, string sound)
     {
         Ui.gamePanel!.Show();
         Gc.level = level;
+        if (speedSwitch)
+        {
+            var running = new LostEmperor.Engine.Scene.SceneObject(Host.World, "Level" + (level + 1));
+            running.AddComponent<SpeedSwitchLevel>();
+            Gc.levelPre = running;
+        }
         int coins = Gc.Coin;
         Gc.Fail();
         Assert.Equal(text, TextOf(GamePanel + "/fail/txtFail"));

@@ -20,17 +20,24 @@ public class Level1Tests : GameTest
 
     private Transform Hour => Obj(Clock + "/hourHand").Transform;
 
-    /// <summary>Keeps the pointer on the tip grip as it turns, for the given frames.</summary>
+    /// <summary>Keeps the pressed pointer on the tip grip as it turns, for the given frames.</summary>
     private void Follow(int frames, string grip = Tip)
     {
         for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(grip)).Step();
+    }
+
+    /// <summary>The finger goes down beside the clock and slides onto the knob: the enter frame.</summary>
+    private void Touch(string grip = Tip)
+    {
+        Host.Press(Host.CenterOf(grip) + new System.Numerics.Vector2(0, 200)).Step();
+        Host.MoveTo(Host.CenterOf(grip)).Step();
     }
 
     [Fact]
     public void Following_the_grip_turns_both_hands_and_179_steps_do_not_win_but_the_180th_does()
     {
         float hour0 = Hour.Angle;
-        Host.MoveTo(Host.CenterOf(Tip)).Step(); // enter: from the next frame on, every frame turns
+        Touch(); // enter: from the next frame on, every frame turns
         Follow(178);
         Assert.Equal(1074, Counter.rotateCount);
         Assert.Equal(gameMode.game, gameController.currentMode);
@@ -50,7 +57,8 @@ public class Level1Tests : GameTest
     [Fact]
     public void A_resting_pointer_soon_falls_off_the_turning_grip()
     {
-        Host.MoveTo(Host.CenterOf(Tip)).Step(40);
+        Touch();
+        Host.Step(39);
         Assert.InRange(Counter.rotateCount, 6, 60);
         int after = Counter.rotateCount;
         Host.Step(30);
@@ -62,7 +70,7 @@ public class Level1Tests : GameTest
     {
         var grip = Obj(Tip).GetComponent<level1_min>()!;
         grip.isRight = true;
-        Host.MoveTo(Host.CenterOf(Tip)).Step();
+        Touch();
         Follow(20);
         Assert.True(Counter.rotateCount < 0);
         Assert.True(Counter.Alpha < 0);
@@ -72,7 +80,7 @@ public class Level1Tests : GameTest
     [Fact]
     public void Time_scale_zero_does_not_stop_a_touched_grip_but_the_menu_mode_does()
     {
-        Host.MoveTo(Host.CenterOf(Tip)).Step();
+        Touch();
         Host.World.Time.TimeScale = 0;
         Follow(10);
         Assert.Equal(66, Counter.rotateCount);
@@ -82,6 +90,18 @@ public class Level1Tests : GameTest
         Follow(10);
         Assert.Equal(66, Counter.rotateCount);
         Assert.Equal(angle, Minute.Angle);
+    }
+
+    [Fact]
+    public void A_mouse_hovering_over_the_knob_without_a_press_turns_nothing()
+    {
+        float minute = Minute.Angle;
+        Follow(60);
+        Assert.Equal(0, Counter.rotateCount);
+        Assert.Equal(minute, Minute.Angle);
+        Host.Press(Host.CenterOf(Tip)).Step(); // pressed right on it: the touch begins there
+        Follow(5);
+        Assert.True(Counter.rotateCount > 0);
     }
 
     [Fact]

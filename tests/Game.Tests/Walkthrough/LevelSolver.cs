@@ -28,11 +28,13 @@ public sealed partial class LevelSolver
 
     public LevelSolver(HeadlessHost host) => _host = host;
 
-    /// <summary>Turn the clock back: keep the pointer on the minute hand's knob as it goes round.</summary>
+    /// <summary>Turn the clock back: press on the minute hand's knob and keep the finger on it as it goes round.</summary>
     public void SolveLevel1()
     {
         const string tip = Levels + "/Level1/clock/minuteHand/grips/gripTip";
+        _host.Press(_host.CenterOf(tip)).Step();
         UntilSuccess(400, "level 1", eachFrame: () => _host.MoveTo(_host.CenterOf(tip)));
+        _host.Release().Step();
     }
 
     /// <summary>Six walls: for each, look at the hole as it comes and strike the matching pose.</summary>

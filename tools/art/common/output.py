@@ -2,8 +2,8 @@
 import argparse
 import os
 
-from common.svglint import MAX_BYTES, check
-from common.svgkit import document
+from .svglint import MAX_BYTES, check
+from .svgkit import document
 
 # The game's assets folder, where every generator writes by default.
 ASSETS = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "assets"))
@@ -41,3 +41,12 @@ def out_folder(doc, default):
     ap = argparse.ArgumentParser(description=doc.splitlines()[0])
     ap.add_argument("--out", default=os.path.join(ASSETS, default))
     return ap.parse_args().out
+
+
+def run(main, default, doc=None):
+    """A level's entry: parses --out DIR (default assets/<default>) and calls main(out_dir).
+
+    Every tools/art/levelNN/make.py ends with `if __name__ == "__main__": run(main, "LevelN", __doc__)`."""
+    ap = argparse.ArgumentParser(description=(doc or "Writes generated pictures.").strip().splitlines()[0])
+    ap.add_argument("--out", default=os.path.join(ASSETS, default))
+    main(ap.parse_args().out)

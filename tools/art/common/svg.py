@@ -1,7 +1,7 @@
 """A document that names its own gradients and clips (l1, r2, c3, ...), as the UI art is drawn."""
 import re
 
-from common.svgkit import box_linear, box_radial, clip, document, fmt, USER_SPACE
+from .svgkit import box_linear, box_radial, clip, document, fmt, USER_SPACE
 
 _LONG = re.compile(r"-?\d+\.\d{3,}")
 

@@ -1,4 +1,4 @@
-"""Tests of the shared writer and check: python3 -B -m unittest discover -s tools/art/common -t tools/art
+"""Tests of the shared writer and check: python3 -B -m unittest discover -s tools/art -t . (from the repository root)
 
 The generators' real test is that re-running them leaves every asset byte for byte the same; these
 cover what such a run may not reach: the check's refusals and the writer's variants.
@@ -7,10 +7,10 @@ import os
 import tempfile
 import unittest
 
-from common.output import save
-from common.svg import Svg
-from common.svgkit import Kit, at, document, rect
-from common.svglint import check
+from .output import save
+from .svg import Svg
+from .svgkit import Kit, at, document, rect
+from .svglint import check
 
 GOOD = document(10, 10, [rect(0, 0, 10, 10, fill="#ffffff")])
 

@@ -3,8 +3,8 @@
 The hands and the cap are separate pictures the game turns over it. No numerals: twelve hour
 bars, with red lozenges at 12, 3, 6 and 9, read as a clock at a glance and carry no text.
 """
-from common.svgkit import g, path, circle, rect, ink, linear, radial, polar, fmt, OUTLINE
-from palette import GOLD, GOLD_SHADE, GOLD_RIM, GOLD_LIGHT, CREAM, WALL, TRIM, WHITE, mix
+from ..common.svgkit import g, path, circle, rect, ink, linear, radial, polar, fmt, OUTLINE
+from .palette import GOLD, GOLD_SHADE, GOLD_RIM, GOLD_LIGHT, CREAM, WALL, TRIM, WHITE, mix
 
 SIZE = 440
 C = SIZE / 2

@@ -4,8 +4,8 @@ Each hand points up (twelve o'clock) and is drawn so that its rotation centre si
 distance above the bottom edge: the game turns the picture about that point, so HOUR_PIVOT and
 MINUTE_PIVOT are the numbers its template's pivots must match.
 """
-from common.svgkit import g, path, circle, ellipse, ink, radial, OUTLINE
-from palette import GOLD, GOLD_SHADE, GOLD_RIM, GOLD_LIGHT, EBONY, EBONY_LIGHT, WHITE
+from ..common.svgkit import g, path, circle, ellipse, ink, radial, OUTLINE
+from .palette import GOLD, GOLD_SHADE, GOLD_RIM, GOLD_LIGHT, EBONY, EBONY_LIGHT, WHITE
 
 HOUR_SIZE, HOUR_PIVOT = (40, 150), (20, 130)
 MINUTE_SIZE, MINUTE_PIVOT = (36, 220), (18, 190)

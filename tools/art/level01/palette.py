@@ -2,7 +2,7 @@
 
 Colours are always #rrggbb: the level chooser greys pictures by rewriting those codes.
 """
-from common.palette import (SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, SKY_TOP, SKY_LOW,  # noqa: F401
+from ..common.palette import (SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT, SKY_TOP, SKY_LOW,  # noqa: F401
                             NIGHT_TOP, NIGHT_LOW, WOOD, WOOD_DARK, WALL, WALL_SHADE, CREAM, WHITE,
                             COIN as GOLD, COIN_SHADE as GOLD_SHADE, COIN_RIM as GOLD_RIM, mix, light, dark)
 

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Renders level 1's pictures and composed previews of the scene, to look at after a change.
 
-Usage: python3 tools/art/level01/preview.py [OUT_DIR] [CLOCK_X CLOCK_Y]   (default /tmp/level01_preview,
+Usage: python3 -m tools.art.level01.preview [OUT_DIR] [CLOCK_X CLOCK_Y]   (default /tmp/level01_preview,
 clock centre 270 430 from the scene's top left). Needs rsvg-convert (Debian package librsvg2-bin).
 The previews nest the real asset files in one SVG, with the hands turned about their pivots as
 the game turns them, so what is checked is the files themselves, not a redrawing.
@@ -12,10 +12,8 @@ import shutil
 import subprocess
 import sys
 
-sys.dont_write_bytecode = True  # a run leaves no caches in the source tree
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))  # tools/art, for common/
-import hands  # noqa: E402
-from common.output import ASSETS  # noqa: E402
+from . import hands
+from ..common.output import ASSETS
 
 ART = os.path.join(ASSETS, "Level1")
 HUD = os.path.join(ASSETS, "UI", "hud", "bar.svg")

@@ -6,10 +6,10 @@ moon window top right, a red lacquer cabinet bottom right and the emperor bottom
 """
 import math
 
-from common.svgkit import g, path, rect, circle, ellipse, ink, linear, shadow, fmt, OUTLINE
-from palette import (WALL, WALL_SHADE, WOOD, WOOD_DARK, LACQUER, LACQUER_DARK, TRIM, GOLD, GOLD_SHADE,
+from ..common.svgkit import g, path, rect, circle, ellipse, ink, linear, shadow, fmt, OUTLINE
+from .palette import (WALL, WALL_SHADE, WOOD, WOOD_DARK, LACQUER, LACQUER_DARK, TRIM, GOLD, GOLD_SHADE,
                      GOLD_RIM, GOLD_LIGHT, SKY_TOP, SKY_LOW, INK_WASH, WHITE, mix, light, dark)
-import emperor
+from ..cast import emperor
 
 W, H = 540, 860
 FLOOR_Y = 700
@@ -29,7 +29,7 @@ def background():
     body += _scroll()
     body += _window()
     body += _cabinet()
-    body.append(emperor.curious(100, 826, 0.87))
+    body.append(emperor(100, 826, 0.87, pose="point", mood="curious"))
     return defs, body
 
 

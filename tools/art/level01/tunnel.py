@@ -7,10 +7,10 @@ spaced wider outwards give depth; streaks and small clock sparkles are swept alo
 import math
 import random
 
-from common.svgkit import g, path, rect, circle, radial, smooth, fmt
-from palette import (TUNNEL_DEEP, TUNNEL_INDIGO, TUNNEL_PURPLE, TUNNEL_VIOLET, TUNNEL_BLUE, TUNNEL_TEAL,
+from ..common.svgkit import g, path, rect, circle, radial, smooth, fmt
+from .palette import (TUNNEL_DEEP, TUNNEL_INDIGO, TUNNEL_PURPLE, TUNNEL_VIOLET, TUNNEL_BLUE, TUNNEL_TEAL,
                      TUNNEL_GLOW, GOLD_LIGHT, WHITE)
-import emperor
+from ..cast import emperor
 
 W, H = 540, 860
 CX, CY = 270, 430          # the clock's centre in the scene
@@ -40,7 +40,7 @@ def tunnel():
     body.append(circle(CX, CY, 340, fill="url(#core)"))
     body += _sparkles()
     body.append(circle(104, 700, 118, fill=WHITE, fill_opacity=0.12))
-    body.append(emperor.floating(EMPEROR[0], EMPEROR[1], 0.87))
+    body.append(emperor(EMPEROR[0], EMPEROR[1], 0.87, pose="float", mood="surprised"))
     return defs, body
 
 

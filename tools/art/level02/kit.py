@@ -1,13 +1,13 @@
-"""The SVG writer and palette of levels 2 and 3 (level 3's script imports this folder).
+"""The SVG writer and palette of levels 2 and 3 (level 3 imports it as `..level02.kit`).
 
 The shapes are the shared writer's (common/svgkit.py) at one decimal, the precision these levels
 were drawn with; what is left here is theirs alone: gradients over the filled shape's box with an
 explicit opacity on every stop, the outlined tube of the emperor's limbs, and a darker dark().
 """
-from common.palette import (OUTLINE, SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT,  # noqa: F401
+from ..common.palette import (OUTLINE, SKIN, SKIN_SHADE, CHEEK, ROBE, ROBE_SHADE, TRIM, HAT,  # noqa: F401
                             COIN, COIN_SHADE, COIN_RIM, SKY_TOP, SKY_LOW, NIGHT_TOP, NIGHT_LOW, GRASS, TREE, TRUNK,
                             WALL, WALL_SHADE, CONFIRM, ACTION, NEUTRAL, DANGER, BLACK, mix, light)
-from common.svgkit import Kit, ink  # noqa: F401
+from ..common.svgkit import Kit, ink  # noqa: F401
 
 STONE = "#c9bfae"
 

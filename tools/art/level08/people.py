@@ -1,16 +1,14 @@
-"""The grown-ups of level 8, each drawn around the point between the feet, facing the viewer.
+"""Level 8's buyers, each drawn around the point between the feet, facing the viewer (the abductor
+is the cast's stepmother).
 
-`abductor`: the woman who took the emperor (later his stepmother): pink blouse, permed hair,
-  handbag on her arm, a sly smile; her right hand reaches down to hold the emperor's (about 300 tall).
 `beggar`: the first buyer: tousled hair, stubble, a patched ragged robe, a chipped bowl held out
   and a stick (about 260 tall).
 `ringmaster`: the circus: red tailcoat with gold buttons, top hat, curled moustache, a cane
   (about 290 tall with the hat).
 """
-from common.svgkit import path, ellipse, circle, rect, shadow, ink, line_ink, at, OUTLINE
-from palette import (SKIN, SKIN_SHADE, CHEEK, WHITE, MOUTH, PINK, PINK_SHADE, PERM, BAG, BAG_SHADE, SKIRT,
-                     SKIRT_SHADE, RAG, RAG_SHADE, PATCH1, PATCH2, TAIL, TAIL_SHADE, TOPHAT, COIN, WOOD,
-                     WOOD_DARK, light)
+from ..common.svgkit import path, ellipse, circle, rect, shadow, ink, line_ink, at, OUTLINE
+from .palette import (SKIN, SKIN_SHADE, CHEEK, WHITE, MOUTH, RAG, RAG_SHADE, PATCH1, PATCH2, TAIL, TAIL_SHADE,
+                      TOPHAT, COIN, WOOD, WOOD_DARK, light)
 
 
 def _eyes(cx, cy, gap=16, r=(6, 8)):
@@ -23,56 +21,6 @@ def _eyes(cx, cy, gap=16, r=(6, 8)):
 
 def _cheeks(cx, cy, gap=27):
     return [ellipse(cx - gap, cy, 8, 5, fill=CHEEK, fill_opacity=0.8), ellipse(cx + gap, cy, 8, 5, fill=CHEEK, fill_opacity=0.8)]
-
-
-def abductor(x, y, scale=1.0, flip=False):
-    p = [shadow(0, 0, 62, 11)]
-    p.append(path("M-22 -44V-14M22 -44V-14", **line_ink(20)))
-    p.append(path("M-22 -44V-14M22 -44V-14", **line_ink(12, SKIN)))
-    p.append(path("M-36 -2Q-38 -16 -22 -16Q-12 -16 -10 -2ZM36 -2Q38 -16 22 -16Q12 -16 10 -2Z", fill="#c0392b", **ink(3.5)))
-    p.append(path("M-40 -118L-52 -44Q0 -32 52 -44L40 -118Z", fill=SKIRT, **ink(4)))
-    p.append(path("M18 -118L30 -42Q42 -42 52 -44L40 -118Z", fill=SKIRT_SHADE))
-    p.append(path("M-40 -118L-52 -44Q0 -32 52 -44L40 -118Z", fill="none", **ink(4)))
-    # The arm with the handbag (her left, the viewer's left), behind the blouse.
-    p.append(path("M-40 -176Q-64 -150 -60 -120", **line_ink(26)))
-    p.append(path("M-40 -176Q-64 -150 -60 -120", **line_ink(18, PINK_SHADE)))
-    p.append(path("M-78 -120Q-62 -146 -46 -120", **line_ink(4)))
-    p.append(path("M-88 -118H-36L-40 -78Q-62 -72 -84 -78Z", fill=BAG, **ink(4)))
-    p.append(path("M-88 -104H-36", **line_ink(3, BAG_SHADE)))
-    p.append(circle(-62, -104, 4, fill=COIN, **ink(2)))
-    p.append(circle(-60, -120, 9, fill=SKIN, **ink(3.5)))
-    # Blouse with a frilled collar.
-    p.append(path("M-34 -196Q-48 -190 -46 -170L-42 -112Q0 -104 42 -112L46 -170Q48 -190 34 -196Q0 -186 -34 -196Z",
-                  fill=PINK, **ink(4)))
-    p.append(path("M20 -192Q40 -190 42 -170L40 -114Q32 -112 26 -112Q34 -150 20 -192Z", fill=PINK_SHADE))
-    p.append(path("M-42 -118Q0 -110 42 -118", **line_ink(4)))
-    p.append(path("M-20 -196L0 -176L20 -196", fill=WHITE, **ink(3)))
-    for yy in (-168, -148, -128):
-        p.append(circle(0, yy, 3.5, fill=WHITE, **ink(2)))
-    # The reaching arm (her right, the viewer's right): down and out to a small hand.
-    p.append(path("M40 -178Q66 -160 76 -132", **line_ink(26)))
-    p.append(path("M40 -178Q66 -160 76 -132", **line_ink(18, PINK)))
-    p.append(circle(78, -124, 9, fill=SKIN, **ink(3.5)))
-    # Neck, hair behind, face, perm curls in front.
-    p.append(rect(-9, -212, 18, 20, fill=SKIN_SHADE, **ink(3)))
-    p.append(path("M-52 -228Q-60 -290 0 -296Q60 -290 52 -228Q56 -206 40 -200Q0 -196 -40 -200Q-56 -206 -52 -228Z",
-                  fill=PERM, **ink(4)))
-    p.append(ellipse(0, -242, 40, 40, fill=SKIN, **ink(4)))
-    for cx, cy, r in ((-38, -262, 15), (-22, -280, 16), (0, -286, 16), (22, -280, 16), (38, -262, 15),
-                      (-48, -238, 12), (48, -238, 12), (-12, -272, 11), (12, -272, 11)):
-        p.append(circle(cx, cy, r, fill=PERM, **ink(3.5)))
-        p.append(path(f"M{cx - r * 0.45:.1f} {cy - r * 0.2:.1f}q{r * 0.45:.1f} {-r * 0.45:.1f} {r * 0.9:.1f} 0",
-                      **line_ink(2.5, light(PERM, 0.3))))
-    p.append(circle(-40, -226, 4.5, fill=COIN, **ink(2)))
-    p.append(circle(40, -226, 4.5, fill=COIN, **ink(2)))
-    # A sly smile: narrowed eyes with lashes, arched brows, red lips.
-    for sx in (-1, 1):
-        p.append(path(f"M{-22 * sx} -240Q{-14 * sx} -247 {-6 * sx} -240", **line_ink(4)))
-        p.append(path(f"M{-22 * sx} -240l{-4 * sx} -3", **line_ink(2.5)))
-        p.append(path(f"M{-24 * sx} -254Q{-14 * sx} -262 {-5 * sx} -256", **line_ink(3)))
-    p += _cheeks(0, -228, 25)
-    p.append(path("M-11 -220Q0 -212 12 -222Q2 -216 -11 -220Z", fill="#d94a5c", **ink(2.5)))
-    return at(p, x, y, scale, flip=flip, pair=True)
 
 
 def beggar(x, y, scale=1.0, flip=False):

@@ -2,11 +2,10 @@
 hand), the speech bubble, the name plaque, and the hint picture's background (the coal yard).
 Scene coordinates: the 540 x 860 area below the HUD, SVG y down.
 """
-from common.svgkit import path, ellipse, circle, rect, g, ink, linear, OUTLINE
-from palette import (SKY_TOP, SKY_LOW, WOOD, WOOD_DARK, WALL, WALL_SHADE, PANEL_BORDER, TRIM, COIN, COIN_SHADE,
+from ..common.svgkit import path, ellipse, circle, rect, g, ink, linear, OUTLINE
+from .palette import (SKY_TOP, SKY_LOW, WOOD, WOOD_DARK, WALL, WALL_SHADE, PANEL_BORDER, TRIM, COIN, COIN_SHADE,
                      COAL, COAL_LIGHT, GRASS_DARK, WHITE, HAT, light, dark, mix)
-import emperor
-import people
+from ..cast import emperor, stepmother
 
 W, H = 540, 860
 ROOF, ROOF_DARK = "#6f7d8c", "#56626f"
@@ -79,8 +78,9 @@ def background():
 
 
 def seller():
-    """The abductor holding the emperor's raised hand, 300 x 340, both standing on the sprite's bottom."""
-    return [people.abductor(118, 328, 1.0), emperor.held(236, 330, 0.72)]
+    """The abductor holding the emperor's raised hand, 300 x 340, both standing on the sprite's bottom.
+    He faces her (flipped), so his raised hand meets hers."""
+    return [stepmother(113, 328, 1.0, pose="hold"), emperor(230, 330, 0.72, pose="held", mood="worried", flip=True)]
 
 
 def bubble():

@@ -7,10 +7,10 @@ emperor's face: the level's joke) with a lopsided smirk and a pocket square that
 """
 import math
 
-from common.svgkit import path, ellipse, circle, rect, ink, line_ink, linear, radial, OUTLINE
-from palette import (SKIN_SHADE, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, TRIM, COIN, COIN_SHADE, COIN_RIM,
+from ..common.svgkit import path, ellipse, circle, rect, ink, line_ink, linear, radial, OUTLINE
+from ..level08.palette import (SKIN_SHADE, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, TRIM, COIN, COIN_SHADE, COIN_RIM,
                      WHITE, light, dark)
-import coalboss
+from ..cast import coalboss
 
 SIZE = 480
 FRAME = 22

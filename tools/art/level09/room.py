@@ -3,8 +3,8 @@
 Scene coordinates: the 540 x 860 area below the HUD, SVG y down. The wall (gold damask) ends at the
 floor strip where the emperor stands; from y 270 down the table top carries the puzzle board.
 """
-from common.svgkit import path, circle, rect, ink, line_ink, linear, shadow, OUTLINE
-from palette import WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, COIN_RIM, WHITE, light, dark
+from ..common.svgkit import path, circle, rect, ink, line_ink, linear, shadow, OUTLINE
+from ..level08.palette import WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, COIN_RIM, WHITE, light, dark
 
 W, H = 540, 860
 FLOOR_TOP, TABLE_TOP = 222, 270

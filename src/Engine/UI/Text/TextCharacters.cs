@@ -62,6 +62,10 @@ public static class TextCharacters
     public static bool IsBreakSpace(int codePoint) => codePoint is ' ' or '\t' or 0x200B;
 
     /// <summary>Closing punctuation: a line must not start with it (kinsoku).</summary>
+    /// <summary>Punctuation that ends a clause or a sentence: the natural place for a line to end.</summary>
+    public static bool EndsClause(int codePoint) => codePoint is 0xFF0C or 0x3001 or 0x3002 or 0xFF01 or 0xFF1F or 0xFF1B or 0xFF1A // ，、。！？；：
+        or ',' or '.' or '!' or '?' or ';' or 0x2026; // and their narrow forms, …
+
     public static bool CannotStartLine(int codePoint) => codePoint switch
     {
         '!' or '%' or ')' or ',' or '.' or ':' or ';' or '?' or ']' or '}' => true,

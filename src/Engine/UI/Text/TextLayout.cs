@@ -3,7 +3,10 @@ namespace LostEmperor.Engine.UI;
 /// <summary>
 /// Splits text into lines: explicit line breaks always, and, when wrapping, greedy breaks that keep
 /// Latin words whole, break anywhere between CJK characters and obey kinsoku (no closing punctuation
-/// at a line start, no opening punctuation at a line end).
+/// at a line start, no opening punctuation at a line end). Breaks inside the words of
+/// <see cref="KeepTogether"/> are avoided where a break before the word fits. Balanced layout (what
+/// panels use) keeps the greedy number of lines but narrows the width until one more line would be
+/// needed, so the lines come out of even length and the last is never one lone character.
 /// </summary>
 /// <remarks>
 /// Runs only when a label's text, size or width changes, but it stays allocation-free apart from the
@@ -12,6 +15,15 @@ namespace LostEmperor.Engine.UI;
 /// </remarks>
 public static class TextLayout
 {
+    /// <summary>The words a break should not split; empty until the game adds its own.</summary>
+    public static WordList KeepTogether { get; set; } = new();
+
+    /// <summary>Width steps of the balancing search: 1/4096 of the width is finer than a pixel.</summary>
+    private const int BalanceSteps = 12;
+
+    /// <summary>How many characters back a break after a comma is preferred to the latest break.</summary>
+    private const int ClauseReach = 4;
+
     /// <summary>
     /// Clears <paramref name="lines"/> and fills it with the lines of <paramref name="text"/>. Empty
     /// text gives no lines; every explicit break ("\n", "\r\n" or a lone "\r") starts a new line, so
@@ -19,7 +31,7 @@ public static class TextLayout
     /// at the end of each line are left out of its range and width.
     /// </summary>
     public static void Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer,
-        List<TextLine> lines)
+        List<TextLine> lines, bool balance = false)
     {
         ArgumentNullException.ThrowIfNull(measurer);
         ArgumentNullException.ThrowIfNull(lines);
@@ -33,7 +45,7 @@ public static class TextLayout
             int end = start;
             while (end < span.Length && span[end] != '\n' && span[end] != '\r') end++;
 
-            if (wrap) WrapParagraph(span, start, end, fontSize, maxWidth, measurer, lines);
+            if (wrap) WrapParagraph(span, start, end, fontSize, balance ? BalancedWidth(span, start, end, fontSize, maxWidth, measurer) : maxWidth, measurer, lines, balance);
             else lines.Add(Line(span, start, end, fontSize, measurer));
 
             if (end >= span.Length) return;
@@ -41,14 +53,44 @@ public static class TextLayout
         }
     }
 
+    /// <summary>The narrowest width that still gives the paragraph as few lines as <paramref name="maxWidth"/> does.</summary>
+    private static float BalancedWidth(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth,
+        ITextMeasurer measurer)
+    {
+        if (maxWidth >= float.MaxValue / 2) return maxWidth;
+        int count = CountLines(text, start, end, fontSize, maxWidth, measurer);
+        if (count < 2) return maxWidth;
+        float lo = maxWidth * (count - 1) / count, hi = maxWidth;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float mid = (lo + hi) / 2;
+            if (CountLines(text, start, end, fontSize, mid, measurer) <= count) hi = mid;
+            else lo = mid;
+        }
+        return hi;
+    }
+
+    private static int CountLines(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth, ITextMeasurer measurer)
+    {
+        int count = 0;
+        int lineStart = start;
+        while (lineStart < end)
+        {
+            FindBreak(text, lineStart, end, fontSize, maxWidth, measurer, true, out int nextStart);
+            count++;
+            lineStart = SkipSpaces(text, nextStart, end);
+        }
+        return count;
+    }
+
     private static void WrapParagraph(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth,
-        ITextMeasurer measurer, List<TextLine> lines)
+        ITextMeasurer measurer, List<TextLine> lines, bool balanced)
     {
         int lineStart = start;
         bool emitted = false;
         while (lineStart < end)
         {
-            int lineEnd = FindBreak(text, lineStart, end, fontSize, maxWidth, measurer, out int nextStart);
+            int lineEnd = FindBreak(text, lineStart, end, fontSize, maxWidth, measurer, balanced, out int nextStart);
             lines.Add(Line(text, lineStart, TrimSpaces(text, lineStart, lineEnd), fontSize, measurer));
             emitted = true;
             lineStart = SkipSpaces(text, nextStart, end);
@@ -63,11 +105,14 @@ public static class TextLayout
     /// </summary>
     /// <returns>The end of the line's characters; <paramref name="nextStart"/> is where the next begins.</returns>
     private static int FindBreak(ReadOnlySpan<char> text, int lineStart, int end, float fontSize, float maxWidth,
-        ITextMeasurer measurer, out int nextStart)
+        ITextMeasurer measurer, bool preferPunctuation, out int nextStart)
     {
         ReadOnlySpan<char> paragraph = text[..end];
         float width = 0;
         int lastBreak = -1;
+        int lastWholeWordBreak = -1; // the latest break that splits no listed word
+        int lastClauseBreak = -1; // the latest break right after a comma or a stop
+        var words = KeepTogether;
         // Spaces that indent a paragraph are kept, but breaks and overflow wait for the first visible
         // character so that a line is never only spaces.
         int firstInk = -1;
@@ -77,7 +122,12 @@ public static class TextLayout
         {
             int length = TextCharacters.ReadUnit(paragraph, i, out int codePoint);
             bool space = TextCharacters.IsBreakSpace(codePoint);
-            if (firstInk >= 0 && CanBreakBetween(previousCodePoint, codePoint)) lastBreak = i;
+            if (firstInk >= 0 && CanBreakBetween(previousCodePoint, codePoint))
+            {
+                lastBreak = i;
+                if (!words.Splits(paragraph, i)) lastWholeWordBreak = i;
+                if (TextCharacters.EndsClause(previousCodePoint)) lastClauseBreak = i;
+            }
 
             float advance = measurer.Measure(text.Slice(i, length), fontSize);
             // Spaces never overflow a line: they hang past its end and are trimmed at the break.
@@ -85,8 +135,12 @@ public static class TextLayout
             {
                 if (lastBreak >= 0)
                 {
-                    nextStart = lastBreak;
-                    return lastBreak;
+                    // A break inside a word only when the break before the word is not on this line.
+                    int at = lastWholeWordBreak >= 0 && lastBreak - lastWholeWordBreak < WordList.LongestWord ? lastWholeWordBreak : lastBreak;
+                    // Balanced text reads best broken at its commas; a clause break a few characters back wins.
+                    if (preferPunctuation && lastClauseBreak >= 0 && at - lastClauseBreak < ClauseReach) at = lastClauseBreak;
+                    nextStart = at;
+                    return at;
                 }
                 return ForcedBreak(paragraph, firstInk, i, out nextStart);
             }

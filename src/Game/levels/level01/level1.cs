@@ -1,7 +1,8 @@
 using LostEmperor.Engine.Rendering;
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
-using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -9,12 +10,12 @@ namespace LostEmperor.Game.Levels;
 /// Level 1's counter: net anticlockwise turning of the minute hand in degrees. The background fades
 /// in with the count; three full turns (1080) win. Level 17 reuses it unchanged.
 /// </summary>
-public sealed class level1 : Component, ICreate, IFrame
+public sealed class level1 : LevelPart, ICreate, IFrame
 {
     public const int WinningCount = 1080;
 
     public int rotateCount;
-    public Image? imgBack;
+    [Required] public Image? imgBack;
     public Color4 color;
     private float a;
 
@@ -29,8 +30,8 @@ public sealed class level1 : Component, ICreate, IFrame
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game) return;
-        if (rotateCount >= WinningCount) gameController.instance!.Win();
+        if (!Playing) return;
+        if (rotateCount >= WinningCount) Win();
         float alpha = rotateCount / (float)WinningCount;
         color.A = alpha;
         a = alpha;

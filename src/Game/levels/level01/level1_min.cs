@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Game.Levels.Kit;
 
@@ -13,7 +14,7 @@ public sealed class level1_min : HandGrip<level1>
     public const float HourStep = 6f / 15f;
     public const int CountStep = 6;
 
-    public SceneObject? imgHour;
+    [Required] public SceneObject? imgHour;
 
     protected override void Turn()
     {

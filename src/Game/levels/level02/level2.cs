@@ -1,7 +1,9 @@
 using System.Numerics;
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -11,7 +13,7 @@ namespace LostEmperor.Game.Levels;
 /// A wall grows from nothing where it is cloned to full size level with the neutral picture, which
 /// is what makes it seem to come out of the depth of the tunnel.
 /// </summary>
-public sealed class level2 : Component, ICreate, IFrame, ILevelSpeed
+public sealed class level2 : LevelPart, ICreate, IFrame, ILevelSpeed
 {
     public const string WallTemplate = "Prefab/level2/imgMask";
     public const float WallInterval = 2f;
@@ -23,13 +25,13 @@ public sealed class level2 : Component, ICreate, IFrame, ILevelSpeed
     public int index;
     public int hsSculpt;
     public int ramSculpt;
-    public Button? btnL;
-    public Button? btn7;
-    public Button? btnI;
-    public Image[] imgHS = Array.Empty<Image>();
+    [Required] public Button? btnL;
+    [Required] public Button? btn7;
+    [Required] public Button? btnI;
+    [Required] public Image[] imgHS = Array.Empty<Image>();
     public SceneObject? imgMask;
     public float t;
-    public Transform? par;
+    [Required] public Transform? par;
     private float offY;
     private float tempY;
 
@@ -53,18 +55,18 @@ public sealed class level2 : Component, ICreate, IFrame, ILevelSpeed
     // The buttons are not gated by the mode: only the judgement and the spawner are.
     private void Pose(int sculpt)
     {
-        audController.Click();
+        Click();
         hsSculpt = sculpt;
         for (int p = 0; p < imgHS.Length; p++) imgHS[p].SceneObject.SetShown(p == hsSculpt);
     }
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game) return;
+        if (!Playing) return;
         float referenceY = imgHS[0].Transform.Position.Y;
         if (imgMask == null)
         {
-            t += World.Time.DeltaTime;
+            t += DeltaTime;
             if (t >= WallInterval)
             {
                 imgMask = World.Instantiate(WallTemplate, par);

@@ -1,14 +1,16 @@
 using LostEmperor.Engine.Physics;
 using LostEmperor.Engine.Scene;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
 /// <summary>
 /// One falling wall: draws its hole shape so that it differs from the previous wall's, and keeps its
 /// fall speed in step with the level's, so a hint taken mid-fall slows the wall already on its way.
-/// The wall is cloned under the level's <c>par</c>, whose parent carries <see cref="level2"/>.
+/// The wall is cloned under the level's <c>par</c>, whose parent carries <see cref="level2"/>; a prefab
+/// cannot name the level, so it looks there instead of taking a required reference.
 /// </summary>
-public sealed class level2_mask : Component, ICreate, IStart, IFrame
+public sealed class level2_mask : LevelPart, ICreate, IStart, IFrame
 {
     public level2? level;
     public SceneObject[] imgModel = Array.Empty<SceneObject>();

@@ -1,6 +1,7 @@
 using System.Numerics;
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
-using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -9,7 +10,7 @@ namespace LostEmperor.Game.Levels;
 /// is paid and the bus next reaches the stop; then it waits while the emperor walks to its door, and
 /// reaching the door wins. Moves are fixed steps per frame; the pass length is game time.
 /// </summary>
-public sealed class level3 : Component, ICreate, IStart, IFrame
+public sealed class level3 : LevelPart, ICreate, IStart, IFrame
 {
     public const float PassSeconds = 10f;
     public const float Step = 3f;
@@ -18,10 +19,10 @@ public sealed class level3 : Component, ICreate, IStart, IFrame
     public bool isInsert;
     public bool isGetOn;
     public bool isWalk;
-    public SceneObject? imgCar;
-    public SceneObject? winPos;
-    public SceneObject? imgHS;
-    public Transform? triCoin;
+    [Required] public SceneObject? imgCar;
+    [Required] public SceneObject? winPos;
+    [Required] public SceneObject? imgHS;
+    [Required] public Transform? triCoin;
     private float t;
     private Vector3 startPos;
 
@@ -38,11 +39,11 @@ public sealed class level3 : Component, ICreate, IStart, IFrame
     }
 
     // The coin source must lie exactly over the in-game panel's coin counter, wherever the layout has it.
-    public void OnStart() => Kit.HudCoinSource<level3>.PlaceOverCounter(triCoin!);
+    public void OnStart() => HudCoinSource<level3>.PlaceOverCounter(triCoin!);
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game || World.Time.TimeScale == 0) return;
+        if (!Playing || Paused) return;
         if (isWalk)
         {
             var walker = imgHS!.Transform;
@@ -51,7 +52,7 @@ public sealed class level3 : Component, ICreate, IStart, IFrame
             var d = new Vector2(to.X - from.X, to.Y - from.Y);
             if (d.Length() <= WinDistance)
             {
-                gameController.instance!.Win();
+                Win();
                 return;
             }
             walker.StepTowards(to, Step);
@@ -64,7 +65,7 @@ public sealed class level3 : Component, ICreate, IStart, IFrame
             t = 0;
             return;
         }
-        t += World.Time.DeltaTime;
+        t += DeltaTime;
         car.Translate(new Vector3(Step, 0f, 0f));
     }
 }

@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
@@ -20,13 +21,13 @@ public sealed class level5 : LevelPart, ICreate, IFrame
     /// <summary>The calendar's page, month then day: 05月 20.</summary>
     private static readonly int[] Combination = { 0, 5, 2, 0 };
 
-    public Image? imgHS;
-    public Transform[] posHS = Array.Empty<Transform>();
-    public Image? imgCodedLock;
-    public Button? btnRestart;
-    public Button? btnOpen;
-    public Button[] btnNum = Array.Empty<Button>();
-    public TextLabel[] txtCode = Array.Empty<TextLabel>();
+    [Required] public Image? imgHS;
+    [Required] public Transform[] posHS = Array.Empty<Transform>();
+    [Required] public Image? imgCodedLock;
+    [Required] public Button? btnRestart;
+    [Required] public Button? btnOpen;
+    [Required] public Button[] btnNum = Array.Empty<Button>();
+    [Required] public TextLabel[] txtCode = Array.Empty<TextLabel>();
 
     private int index;
     private DigitEntry code = null!;

@@ -1,8 +1,7 @@
-using System.Numerics;
 using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
-using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -12,7 +11,7 @@ namespace LostEmperor.Game.Levels;
 /// the standing figure. Touching any figure starts the emperor's walk over two waypoints; the end of
 /// the walk wins if the figure was knocked over by then and fails otherwise.
 /// </summary>
-public sealed class level6 : Component, ICreate, IFrame
+public sealed class level6 : LevelPart, ICreate, IFrame
 {
     /// <summary>A tilt counts only beyond this many g: a phone merely held at an angle must not release the pot.</summary>
     public const float TiltThreshold = 0.7f;
@@ -21,8 +20,12 @@ public sealed class level6 : Component, ICreate, IFrame
     public const float FallStep = 2f;
     public const float WalkStep = 2f;
 
-    /// <summary>A waypoint counts as reached within this distance.</summary>
+    /// <summary>A waypoint counts as reached within this distance, the distance itself included.</summary>
     public const float ArriveDistance = 10f;
+
+    // The kit's walk arrives strictly below its reach; this walk was tuned to arrive at exactly 10 px
+    // (its waypoints lie a whole number of steps plus 10 px apart), so the reach is the next float up.
+    private static readonly float Reach = MathF.BitIncrement(ArriveDistance);
 
     [Required] public Image? imgDown;
     [Required] public Button? btnCHStand;
@@ -62,13 +65,13 @@ public sealed class level6 : Component, ICreate, IFrame
 
     private void WalkClick()
     {
-        audController.Click();
+        Click();
         isWalk = true;
     }
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game || World.Time.TimeScale == 0) return;
+        if (!Playing || Paused) return;
 
         if (!isFall)
         {
@@ -83,24 +86,18 @@ public sealed class level6 : Component, ICreate, IFrame
             t.StepTowards(btnCHFall!.Transform.Position, FallStep);
         }
 
-        if (isWalk) Walk();
+        if (isWalk) WalkOut();
     }
 
-    private void Walk()
+    // The frame after the last waypoint is reached decides.
+    private void WalkOut()
     {
-        var hs = btnHS!.Transform;
-        switch (walkIndex)
+        if (walkIndex < pos.Length)
         {
-            case 0:
-            case 1:
-                var target = pos[walkIndex].Position;
-                if (Vector3.Distance(hs.Position, target) <= ArriveDistance) walkIndex++;
-                else hs.StepTowards(target, WalkStep);
-                break;
-            default:
-                if (isCHFall) gameController.instance!.Win();
-                else gameController.instance!.Fail();
-                break;
+            Walk.Along(btnHS!.Transform, pos, ref walkIndex, WalkStep, Reach);
+            return;
         }
+        if (isCHFall) Win();
+        else Fail();
     }
 }

@@ -1,6 +1,5 @@
 using LostEmperor.Engine.Physics;
-using LostEmperor.Engine.Resources;
-using LostEmperor.Engine.Scene;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -8,16 +7,11 @@ namespace LostEmperor.Game.Levels;
 /// The standing figure's hit area: when the falling pot (tagged "Tri") enters it, the pot vanishes and
 /// the knocked-over figure takes the standing one's place. Reacts whatever the mode, like every trigger.
 /// </summary>
-public sealed class level6_Tri : Component, IContactBegin
+public sealed class level6_Tri : TagTrigger<level6>
 {
-    public const string FallingTag = "Tri";
-
-    [Required] public level6? level;
-
-    public void OnContactBegin(Collider other)
+    protected override void Entered(Collider other)
     {
-        if (other.Tag != FallingTag) return;
-        var l = level!;
+        var l = Level;
         l.imgDown!.SceneObject.Hide();
         l.btnCHStand!.SceneObject.Hide();
         l.btnCHFall!.SceneObject.Show();

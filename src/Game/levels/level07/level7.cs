@@ -1,5 +1,5 @@
 using LostEmperor.Engine.Scene;
-using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -9,7 +9,7 @@ namespace LostEmperor.Game.Levels;
 /// physics step that finds more than five removals wins. Trees are made on the physics step, not the
 /// frame, so their rhythm follows game time exactly.
 /// </summary>
-public sealed class level7 : Component, ICreate, IPhysicsStep
+public sealed class level7 : LevelPart, ICreate, IPhysicsStep
 {
     public const string TreePath = "Prefab/level7/imgTree";
     public const float Interval = 2.5f;
@@ -30,10 +30,10 @@ public sealed class level7 : Component, ICreate, IPhysicsStep
 
     public void OnPhysicsStep()
     {
-        if (gameController.currentMode != gameMode.game || World.Time.TimeScale == 0) return;
+        if (!Playing || Paused) return;
         if (count > RemovalsAllowed)
         {
-            gameController.instance!.Win();
+            Win();
             return;
         }
         if (t >= Interval)
@@ -43,7 +43,7 @@ public sealed class level7 : Component, ICreate, IPhysicsStep
         }
         else
         {
-            t += World.Time.DeltaTime;
+            t += DeltaTime;
         }
     }
 }

@@ -1,16 +1,16 @@
 using System.Numerics;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
-using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
 /// <summary>
 /// One tree of level 7: slides 3 px a frame to the left while the level plays, and is removed (and
-/// counted) when tapped. Its button's click is bound here at creation, since the tree is cloned from a
-/// stored picture and nothing else knows it exists.
+/// counted) when tapped. Its button's click and its level are found here at creation, since the tree
+/// is cloned from a prefab, which cannot name the level, and nothing else knows it exists.
 /// </summary>
-public sealed class level7_Tree : Component, ICreate, IFrame
+public sealed class level7_Tree : LevelPart, ICreate, IFrame
 {
     public static readonly Vector3 Step = new(-3f, 0f, 0f);
 
@@ -30,13 +30,13 @@ public sealed class level7_Tree : Component, ICreate, IFrame
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game || World.Time.TimeScale == 0) return;
+        if (!Playing || Paused) return;
         Transform.Translate(Step);
     }
 
-    public void Click()
+    public new void Click()
     {
-        audController.Click();
+        LevelPart.Click();
         level!.count += 1;
         SceneObject.Destroy();
     }

@@ -2,6 +2,7 @@ using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -10,7 +11,7 @@ namespace LostEmperor.Game.Levels;
 /// <c>isM</c>, which <see cref="Date.FailText"/> reads inside <c>Fail</c>, so each choice sets it first.
 /// The winning buyer is not in the scene at all but in the hint picture (<see cref="level8_win"/>).
 /// </summary>
-public sealed class level8 : Component, ICreate
+public sealed class level8 : LevelPart, ICreate
 {
     [Required] public Button? btnBeg;
     [Required] public Button? btnCricus;
@@ -24,15 +25,15 @@ public sealed class level8 : Component, ICreate
     // Not gated by the mode: a decision button fails again on every further press until the level goes.
     private void BegClick()
     {
-        audController.Click();
+        Click();
         UIController.instance!.gm!.isM = true;
-        gameController.instance!.Fail();
+        Fail();
     }
 
     private void CricusClick()
     {
-        audController.Click();
+        Click();
         UIController.instance!.gm!.isM = false;
-        gameController.instance!.Fail();
+        Fail();
     }
 }

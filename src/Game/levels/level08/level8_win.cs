@@ -1,6 +1,7 @@
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -9,7 +10,7 @@ namespace LostEmperor.Game.Levels;
 /// It lives in the panel for the whole run, so it answers only while level index 7 is played. Winning
 /// closes whatever the hint was opened over: the running level, or the failure panel after a wrong choice.
 /// </summary>
-public sealed class level8_win : Component, ICreate
+public sealed class level8_win : LevelPart, ICreate
 {
     public const int LevelIndex = 7;
 
@@ -27,8 +28,8 @@ public sealed class level8_win : Component, ICreate
     {
         var gc = gameController.instance;
         if (gc is null || gc.level != LevelIndex) return;
-        audController.Click();
-        gc.Win();
+        Click();
+        Win();
         var gm = UIController.instance!.gm!;
         gm.promptObj?.Hide();
         gm.prompt_level8?.Hide();
