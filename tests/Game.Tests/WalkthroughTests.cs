@@ -61,10 +61,9 @@ public class WalkthroughTests : GameTest
         Host = HeadlessHost.Start(options: new HeadlessOptions { Seed = seed });
         Host.Step();
         var player = new LevelSolver(Host);
-        // The route is played from level 1 for as long as it has no gap: a level still missing ends it.
-        int playable = 0;
-        while (playable < Route.Levels.Length && Route.Levels[playable].Level == playable + 1) playable++;
-        var levels = Route.Levels[..playable];
+        // The whole game: every level from 1 to the last, in order.
+        var levels = Route.Levels;
+        Assert.Equal(LastLevel, levels.Length);
         int coins = FirstRunCoins;
 
         Assert.True(Shown(Menu));

@@ -50,7 +50,7 @@ public class Level11Tests : LevelTest
     }
 
     [Fact]
-    public void A_key_held_on_the_padlock_wins_at_the_release_not_before_and_not_after_it_was_taken_off()
+    public void A_key_wins_only_when_released_while_it_touches_the_padlock()
     {
         OpenHydrant();
         Host.Drag(Key, Padlock, frames: 10, release: false);

@@ -24,6 +24,13 @@ public class Level1Tests : LevelTest
         for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(At(Tip))).Step();
     }
 
+    /// <summary>The finger goes down beside the clock and slides onto the knob: the enter frame.</summary>
+    private void Touch()
+    {
+        Host.Press(Host.CenterOf(At(Tip)) + new System.Numerics.Vector2(0, 200)).Step();
+        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
+    }
+
     [Fact]
     public void Keeping_to_the_turning_knob_wins()
     {
@@ -31,13 +38,6 @@ public class Level1Tests : LevelTest
         Assert.Equal(level1.WinningCount, Counter.rotateCount);
         Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
         AssertWon();
-    }
-
-    /// <summary>The finger goes down beside the clock and slides onto the knob: the enter frame.</summary>
-    private void Touch()
-    {
-        Host.Press(Host.CenterOf(At(Tip)) + new System.Numerics.Vector2(0, 200)).Step();
-        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
     }
 
     [Fact]
@@ -100,6 +100,14 @@ public class Level1Tests : LevelTest
     }
 
     [Fact]
+    public void The_background_starts_transparent_each_time_the_level_is_cloned()
+    {
+        Host.Step();
+        Assert.Equal(0f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
+        Assert.Equal(0, Counter.rotateCount);
+    }
+
+    [Fact]
     public void A_mouse_hovering_over_the_knob_without_a_press_turns_nothing()
     {
         float minute = Minute.Angle;
@@ -109,13 +117,5 @@ public class Level1Tests : LevelTest
         Host.Press(Host.CenterOf(At(Tip))).Step(); // pressed right on it: the touch begins there
         Follow(5);
         Assert.True(Counter.rotateCount > 0);
-    }
-
-    [Fact]
-    public void The_background_starts_transparent_each_time_the_level_is_cloned()
-    {
-        Host.Step();
-        Assert.Equal(0f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
-        Assert.Equal(0, Counter.rotateCount);
     }
 }

@@ -82,9 +82,11 @@ def lever(engaged):
          rect(30, 20, 30, 130, rx=12, fill="#2b2b2b", **ink(3)),
          circle(45, 132, 14, fill=BRASS, **ink(3.5))]
     if engaged:
-        b += [path("M45 132L45 150", fill="none", stroke=OUTLINE, stroke_width=12, stroke_linecap="round"),
-              circle(45, 150, 17, fill=CONFIRM, **ink(4)),
-              path("M38 144Q42 140 48 141", fill="none", stroke=WHITE, stroke_width=3, stroke_linecap="round")]
+        # Swung down towards the viewer: a short, widening shaft and a bigger knob, and a green glow.
+        b += [circle(45, 146, 30, fill=CONFIRM, fill_opacity=0.25),
+              path("M39 132L35 146H55L51 132Z", fill=NEUTRAL, **ink(3.5)),
+              circle(45, 148, 19, fill=CONFIRM, **ink(4)),
+              path("M36 141Q41 136 48 137", fill="none", stroke=WHITE, stroke_width=3.5, stroke_linecap="round")]
     else:
         b += [path("M45 132L45 30", fill="none", stroke=OUTLINE, stroke_width=12, stroke_linecap="round"),
               path("M45 132L45 30", fill="none", stroke=NEUTRAL, stroke_width=6, stroke_linecap="round"),
