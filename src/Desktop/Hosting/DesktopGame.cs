@@ -165,7 +165,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _blit = new SpriteBatch(device);
         _help = new HelpPanel();
         _tiltIndicator = new TiltIndicator(_pictures);
-        _adverts = new AdvertPresenter(_session.Bridge, _session.Options.Ads, _session.Game.ShowNoAdvertNotice, log);
+        _adverts = new AdvertPresenter(_session.Bridge, _session.Options.Ads, _session.Game.ShowNoAdvertNotice, log, _world.Resources.AssetRoot);
 
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
         else
