@@ -141,6 +141,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _events.Install();
         X11WindowTitle.Apply(Window.Handle, WindowTitle);
+        WindowIcon.Apply(Window.Handle, _world.Resources.AssetRoot, _session.Log);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.ClientSizeChanged += OnClientSizeChanged;

@@ -92,7 +92,8 @@ public sealed class GameMonkey
                 if (!hostTransform.GetChild(i).SceneObject.IsDestroyed) now = hostTransform.GetChild(i).SceneObject;
             if (now is not null && now != _seenLevel)
             {
-                Figures.LevelsEntered.Add(gc.level + 1);
+                if (Figures.LevelsEntered.Add(gc.level + 1) && Figures.LevelsEntered.Count == 36)
+                    _world.Log.Info($"monkey: all 36 levels entered by frame {_world.Frame} (the first pass is done)");
                 if (_visitLevel == gc.level && _tileWasLocked) Figures.EnteredByTrial++;
                 else if (_visitLevel == gc.level) Figures.EnteredFromTile++;
                 else Figures.EnteredOtherwise++;
