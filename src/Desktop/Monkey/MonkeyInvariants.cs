@@ -26,7 +26,8 @@ public sealed class MonkeyInvariants : ILogSink
 
     public void Write(LogLine line)
     {
-        if (line.Level == LogLevel.Error) _firstError ??= line.Message;
+        // The first line says what broke; the stack below it stays in the log.
+        if (line.Level == LogLevel.Error) _firstError ??= line.Message.Split('\n')[0];
     }
 
     /// <summary>Null when everything holds, else what broke.</summary>
