@@ -28,10 +28,14 @@ var scenes = new (string Scene, string? Jump)[]
     ("Layout/Game", "level:1"),
 };
 
-Console.WriteLine("headless frame loop (Release, after 300 warm-up frames, 3000 measured)");
+Console.WriteLine("headless frame loop (Release, after 300 warm-up frames and at least 1 s, 3000 measured)");
 Console.WriteLine($"{"scene",-32} {"µs/frame",10} {"bytes/frame",12} {"pictures",9}");
 var headlessScenes = new List<(string Scene, string? Jump)>(scenes);
-for (int level = 2; level <= 9; level++) headlessScenes.Add(("Layout/Game", "level:" + level));
+headlessScenes.Add(("Layout/Game", "more"));
+headlessScenes.Add(("Layout/Game", "notice"));
+// Every level that has a template (levels are added one by one; the benchmark follows them).
+for (int level = 2; level <= 36; level++)
+    if (File.Exists(Path.Combine(assets, "Level", $"Level{level}.json"))) headlessScenes.Add(("Layout/Game", "level:" + level));
 foreach (var (scene, jump) in headlessScenes)
 {
     var r = HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000);

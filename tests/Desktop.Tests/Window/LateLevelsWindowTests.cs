@@ -20,7 +20,7 @@ public sealed class LateLevelsWindowTests : IDisposable
     private static readonly Vector2 PromptContinue = new(270, 235);
 
     // Level 28's track (assets/Level/Level28.json): the row through the zone and the marker, above the groove.
-    private const float TrackRowY = 104, TrackLeft = 90, TrackRight = 450;
+    private const float TrackRowY = 104, TrackLeft = 90, TrackRight = 450, TrackCentre = 270;
 
     private readonly XServer _x;
     private readonly string _work = Directory.CreateTempSubdirectory("le-late-").FullName;
@@ -65,12 +65,7 @@ public sealed class LateLevelsWindowTests : IDisposable
 
         for (int step = 1; step <= 5; step++)
         {
-            game.WaitFor(() =>
-            {
-                using var shot = game.Screenshot();
-                var (marker, zone) = MarkerAndZone(game, shot);
-                return marker is float m && zone is float z && MathF.Abs(m - z) <= 9;
-            }, $"the marker inside the zone for step {step}");
+            game.WaitFor(() => InsideSoon(game), $"the marker inside the zone for step {step}");
             game.Click(Stage);
             GameWindow.Frames();
             Assert.True(Fails(game) == 1, $"step {step} was judged a miss");
@@ -80,6 +75,28 @@ public sealed class LateLevelsWindowTests : IDisposable
             Assert.NotNull(won);
         Assert.Equal(1, StoreInt(game, "LEVEL28"));
     }
+
+    /// <summary>
+    /// Two looks at the track, to see where the marker is heading: true when it is inside the zone
+    /// and will still be a moment from now, when the click lands (it turns at about ±126, so near a
+    /// far zone it comes back into it).
+    /// </summary>
+    private static bool InsideSoon(GameWindow game)
+    {
+        float? first, second, zone;
+        using (var shot = game.Screenshot()) (first, _) = MarkerAndZone(game, shot);
+        Thread.Sleep(60);
+        using (var shot = game.Screenshot()) (second, zone) = MarkerAndZone(game, shot);
+        if (first is not float a || second is not float m || zone is not float z || a == m) return false;
+        // Along the track, from its centre: the marker turns at the same distance on both sides.
+        float ahead = m - TrackCentre + MathF.Sign(m - a) * LeadPixels;
+        if (MathF.Abs(ahead) > MarkerTurn) ahead = MathF.Sign(ahead) * (2 * MarkerTurn - MathF.Abs(ahead));
+        ahead += TrackCentre;
+        return MathF.Abs(m - z) < Overlap - 1 && MathF.Abs(ahead - z) < Overlap - 3;
+    }
+
+    // At 1 px a frame the click lands some 8 px of the marker's way after the second look.
+    private const float LeadPixels = 8, MarkerTurn = 126, Overlap = (30 + 12) / 2f;
 
     /// <summary>World x of the green marker's and the red zone's centres along the track, as drawn.</summary>
     private static (float? Marker, float? Zone) MarkerAndZone(GameWindow game, Picture shot)

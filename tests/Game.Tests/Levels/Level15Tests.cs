@@ -94,11 +94,13 @@ public class Level15Tests : LevelTest
     }
 
     [Fact]
-    public void The_television_offers_advert_coins_granted_once_and_closes_without_touching_the_level()
+    public void The_television_offers_advert_coins_granted_once_its_veil_guards_the_toy_and_it_closes_without_touching_the_level()
     {
         int coins = Gc.Coin;
         Host.Tap(At("btnTV"));
         Assert.True(Shown(At("imgPrompt")));
+        Host.Tap(At("btnSex")); // the popup's veil keeps the toy out of reach while it is up
+        AssertPlaying();
         Host.Tap(At("imgPrompt/btnAdv"));
         Assert.True(Host.GrantAdvert());
         Assert.False(Host.GrantAdvert());

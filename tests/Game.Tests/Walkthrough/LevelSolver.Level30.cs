@@ -1,15 +1,14 @@
+using LostEmperor.Game.Screens;
+
 namespace LostEmperor.Game.Tests.Walkthrough;
 
 public sealed partial class LevelSolver
 {
-    /// <summary>Coins a granted coin advert brings.</summary>
-    public const int AdvertCoins = 10;
-
-    /// <summary>The price of skipping a level.</summary>
-    public const int SkipPrice = 15;
-
-    /// <summary>What level 30 does to the balance as <see cref="SolveLevel30"/> plays it: two coin adverts, then the skip.</summary>
-    public const int Level30Coins = 2 * AdvertCoins - SkipPrice;
+    /// <summary>
+    /// What level 30 does to the balance as <see cref="SolveLevel30"/> plays it: two coin adverts,
+    /// then the skip.
+    /// </summary>
+    public const int Level30Coins = 2 * gamePanel.AdvertCoins - gamePanel.SkipPrice;
 
     /// <summary>
     /// Every answer fails and the hint says to skip: the player, whom the earlier levels' fares and

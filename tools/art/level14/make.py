@@ -38,6 +38,13 @@ def door():
         b.append(stroke(f"M{x} 0C{x + 10} 200 {x - 10} 500 {x + 6} {H}", dark(WOOD, 0.12), 2, 0.6))
     b.append(rect(40, 600, 460, 220, rx=12, fill="none", stroke=dark(WOOD_DARK, 0.25), stroke_width=4))
     b.append(rect(58, 618, 424, 184, rx=8, fill="none", stroke=light(WOOD, 0.2), stroke_width=2))
+    # A red lucky knot hung on a nail over the peephole: a diamond of cord with a tassel.
+    b += [circle(cx, 22, 5, fill="#5b6470", **ink(2)), stroke(f"M{cx} 26V54", TRIM, 4),
+          path(f"M{cx} 54L{cx + 46} 100L{cx} 146L{cx - 46} 100Z", fill=TRIM, **ink(3.5)),
+          path(f"M{cx} 70L{cx + 30} 100L{cx} 130L{cx - 30} 100Z", fill="none", stroke=COIN, stroke_width=3),
+          circle(cx, 100, 8, fill=COIN, **ink(2.5)),
+          path(f"M{cx - 10} 146H{cx + 10}L{cx + 13} 176H{cx - 13}Z", fill=TRIM, **ink(3)),
+          stroke(f"M{cx - 6} 154V172M{cx} 154V174M{cx + 6} 154V172", dark(TRIM, 0.25), 2)]
     # The lens: darkened edge (drawn over the view through the hole), then the brass ring.
     b.append(circle(cx, cy, r, fill="url(#lens)"))
     b.append(circle(cx, cy, r + 14, fill="none", stroke=COIN_SHADE, stroke_width=28))
