@@ -33,7 +33,8 @@ public static class HelpText
                                    report, and a developer sees exactly what you saw
           --replay FILE            play a recording back (its seed, start and store come from the
                                    file; a data folder of its own is made unless --data-dir names a
-                                   folder without settings.json); says whether it ended the same
+                                   folder without settings.json); the window's own input is ignored
+                                   meanwhile; says whether it ended the same
           --headless               with --replay or --monkey: run without a window
           --monkey SEED            a seeded monkey presses around the whole game (checks run every
                                    frame; a fault ends the run with exit code 7)

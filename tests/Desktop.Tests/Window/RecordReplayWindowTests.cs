@@ -62,6 +62,20 @@ public sealed partial class RecordReplayWindowTests : IDisposable
         Assert.Equal(recordedMessages, HostLines(File.ReadAllText(Path.Combine(replayData, "lost-emperor.log"))));
     }
 
+    [Fact]
+    public void A_headless_recording_replays_in_the_window_frame_for_frame()
+    {
+        // A short monkey run, recorded without a window, played back in one: the same ending.
+        string recording = Path.Combine(_work, "monkey.rec");
+        var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(1),
+            "--headless", "--monkey", "5", "--monkey-frames", "300", "--record", recording, "--data-dir", Path.Combine(_work, "monkey-data"));
+        using (run) Assert.True(code == 0, run.Stdout + run.Stderr);
+
+        using var game = GameWindow.Open(_x, _work, "--replay", recording);
+        Assert.Equal(0, game.Program.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.Contains($"replay of {recording}: 300 frames; ended the same", game.Program.Stdout);
+    }
+
     /// <summary>The host's messages and notices with the frame each came in.</summary>
     private static List<string> HostLines(string log)
     {
