@@ -26,7 +26,15 @@ public sealed class GameMonkey
     private readonly World _world;
     private readonly LoggingHostBridge _bridge;
     private readonly Random _random;
-    private readonly Queue<(int Wait, Action Act)> _plan = new();
+    private enum StepKind : byte { Move, Release, KeyUp, Level, ClearComposition }
+
+    /// <summary>A later input of an action under way (the release of a tap, the points of a drag), then a wait of so many frames.</summary>
+    private readonly record struct Step(StepKind Kind, int Wait, Vector2 At = default, Key Key = default);
+
+    private readonly Queue<Step> _plan = new();
+
+    /// <summary>A release where the pointer is at that moment (the end of a circle).</summary>
+    private static readonly Vector2 NoPoint = new(float.NaN, float.NaN);
     private readonly List<Button> _buttons = new();
     private readonly int[] _order = new int[36];
     private int _orderAt = 36;
@@ -67,9 +75,16 @@ public sealed class GameMonkey
         }
         if (_plan.Count > 0)
         {
-            var (wait, act) = _plan.Dequeue();
-            act();
-            _wait = wait;
+            var step = _plan.Dequeue();
+            switch (step.Kind)
+            {
+                case StepKind.Move: Move(step.At); break;
+                case StepKind.Release: Release(float.IsNaN(step.At.X) ? _pointer : step.At); break;
+                case StepKind.KeyUp: _world.Input.FeedKeyUp(step.Key); break;
+                case StepKind.Level: _world.Input.FeedAcceleration(new Vector3(0, 0, -1)); break;
+                case StepKind.ClearComposition: _world.Input.FeedComposition(""); break;
+            }
+            _wait = step.Wait;
             return;
         }
         if (_visitLevel >= 0) Visit();
@@ -156,14 +171,14 @@ public sealed class GameMonkey
                 var key = KeysPressed[_random.Next(KeysPressed.Length)];
                 Figures.Keys++;
                 _world.Input.FeedKeyDown(key);
-                _plan.Enqueue((_random.Next(0, 4), () => _world.Input.FeedKeyUp(key)));
+                _plan.Enqueue(new Step(StepKind.KeyUp, _random.Next(0, 4), Key: key));
                 break;
             case 16:
                 Figures.Tilts++;
                 float x = (float)(_random.NextDouble() * 2 - 1);
                 _world.Input.FeedAcceleration(new Vector3(x, 0, -1));
                 _wait = _random.Next(5, 60);
-                _plan.Enqueue((0, () => _world.Input.FeedAcceleration(new Vector3(0, 0, -1))));
+                _plan.Enqueue(new Step(StepKind.Level, 0));
                 break;
             case 17:
                 Figures.Texts++;
@@ -172,7 +187,7 @@ public sealed class GameMonkey
             case 18:
                 Figures.Compositions++;
                 _world.Input.FeedComposition(Compositions[_random.Next(Compositions.Length)]);
-                _plan.Enqueue((_random.Next(1, 10), () => _world.Input.FeedComposition("")));
+                _plan.Enqueue(new Step(StepKind.ClearComposition, _random.Next(1, 10)));
                 break;
             default:
                 _wait = _random.Next(1, 30); // a player looking
@@ -188,7 +203,7 @@ public sealed class GameMonkey
         if (button) Figures.ButtonTaps++;
         Press(p);
         int hold = _random.Next(1, 4);
-        _plan.Enqueue((_random.Next(1, 6), () => Release(p)));
+        _plan.Enqueue(new Step(StepKind.Release, _random.Next(1, 6), p));
         _wait = hold;
     }
 
@@ -199,9 +214,9 @@ public sealed class GameMonkey
         for (int i = 1; i <= steps; i++)
         {
             var at = Vector2.Lerp(from, to, i / (float)steps);
-            _plan.Enqueue((0, () => Move(at)));
+            _plan.Enqueue(new Step(StepKind.Move, 0, at));
         }
-        _plan.Enqueue((1, () => Release(to)));
+        _plan.Enqueue(new Step(StepKind.Release, 1, to));
     }
 
     private void Hold(Vector2 p, int frames)
@@ -209,7 +224,7 @@ public sealed class GameMonkey
         Figures.Holds++;
         Press(p);
         _wait = frames;
-        _plan.Enqueue((1, () => Release(p)));
+        _plan.Enqueue(new Step(StepKind.Release, 1, p));
     }
 
     private void Circle(Vector2 centre, float radius, int steps, bool clockwise)
@@ -221,9 +236,9 @@ public sealed class GameMonkey
         {
             float a = (clockwise ? -1 : 1) * i * 2 * MathF.PI / steps;
             var at = centre + radius * new Vector2(-MathF.Sin(a), MathF.Cos(a));
-            _plan.Enqueue((0, () => Move(at)));
+            _plan.Enqueue(new Step(StepKind.Move, 0, at));
         }
-        _plan.Enqueue((1, () => Release(_pointer)));
+        _plan.Enqueue(new Step(StepKind.Release, 1, NoPoint));
     }
 
     private void Press(Vector2 p)
@@ -376,7 +391,7 @@ public sealed class GameMonkey
         {
             Figures.Keys++;
             _world.Input.FeedKeyDown(Key.Escape);
-            _plan.Enqueue((2, () => _world.Input.FeedKeyUp(Key.Escape)));
+            _plan.Enqueue(new Step(StepKind.KeyUp, 2, Key: Key.Escape));
         }
     }
 
@@ -387,7 +402,7 @@ public sealed class GameMonkey
         Figures.Taps++;
         Figures.ButtonTaps++;
         Press(c);
-        _plan.Enqueue((4, () => Release(c)));
+        _plan.Enqueue(new Step(StepKind.Release, 4, c));
         _wait = 1;
     }
 }
