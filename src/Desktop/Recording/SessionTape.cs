@@ -46,6 +46,9 @@ public sealed class SessionTape : IDisposable
 
     public bool Replaying => _replay is not null;
 
+    /// <summary>The data folder the session's store lives in (a replay's own, for one).</summary>
+    public string? DataFolder => _world.Store.FilePath is { } f ? Path.GetDirectoryName(f) : null;
+
     public Recording? Replay => _replay;
 
     public InputRecorder? Recorder => _recorder;

@@ -24,6 +24,7 @@ public static class TapeReport
                 line = $"replay of {replay.File} ended differently: {string.Join("; ", differences)}";
                 code = ExitCodes.ReplayDiffers;
             }
+            line += $" (its data folder, with the log: {tape.DataFolder})";
             stdout.WriteLine(line);
             log.Info(line);
         }
