@@ -33,6 +33,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const double SettingsSaveDelaySeconds = 1.0;
 
     private readonly HostSession _session;
+    private readonly Recording.SessionTape _tape;
     private readonly World _world;
     private readonly GraphicsDeviceManager _graphics;
     private readonly SdlEventWatch _events = new();
@@ -82,6 +83,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The base constructor has started SDL, so the display's size is known here.
         var windowSize = DesktopHost.InitialWindowSize(session.Options, session.Settings);
         _session = session;
+        _tape = session.Tape;
         _world = session.World;
         // Raised on the main thread, inside a frame: the toast draws from the next frame on.
         _world.Store.SavingChanged += _saveToast.Show;
@@ -139,6 +141,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _events.Install();
         X11WindowTitle.Apply(Window.Handle, WindowTitle);
+        WindowIcon.Apply(Window.Handle, _world.Resources.AssetRoot, _session.Log);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -165,7 +168,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _blit = new SpriteBatch(device);
         _help = new HelpPanel();
         _tiltIndicator = new TiltIndicator(_pictures);
-        _adverts = new AdvertPresenter(_session.Bridge, _session.Options.Ads, _session.Game.ShowNoAdvertNotice, log, _world.Resources.AssetRoot);
+        _adverts = new AdvertPresenter(_session.Bridge, _tape.AnswersAdverts ? AdvertMode.Scripted : _session.Options.Ads, _tape.ShowNoAdvertNotice, log, _world.Resources.AssetRoot);
 
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
         else
@@ -209,20 +212,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _pointer.Modal = modal;
         _keys.Modal = modal;
         _events.Drain(_drained);
-        _pointer.Apply(_drained);
+        // A replay or a monkey is the only input while it runs.
+        if (!_tape.DrivesInput) _pointer.Apply(_drained);
 
         bool left = _keys.IsHeld(Keys.Left) || _keys.IsHeld(Keys.A);
         bool right = _keys.IsHeld(Keys.Right) || _keys.IsHeld(Keys.D);
         var pad = GamePad.GetState(PlayerIndex.One);
         _tilt.Update(_frameSeconds, left, right, pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
-        _world.Input.FeedAcceleration(new Vector3(_tilt.X, 0, -1));
+        if (!_tape.DrivesInput) _world.Input.FeedAcceleration(new Vector3(_tilt.X, 0, -1));
 
         _adverts.Update(_frameSeconds);
         // A playing advert pauses the game, as it would on a phone.
         if (!_adverts.IsOpen)
         {
+            _tape.BeforeFrame();
             _world.Step();
             Frames++;
+            _tape.AfterFrame();
+            if (_tape.Done) Exit();
         }
         _session.Audio.Prune();
         SaveSettingsWhenSettled();
@@ -393,13 +400,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
+        if (_tape.DrivesInput) return;
         var state = Keyboard.GetState();
         bool alt = state.IsKeyDown(Keys.LeftAlt) || state.IsKeyDown(Keys.RightAlt);
         bool control = state.IsKeyDown(Keys.LeftControl) || state.IsKeyDown(Keys.RightControl);
         _keys.KeyDown(e.Key, alt, control);
     }
 
-    private void OnKeyUp(object? sender, InputKeyEventArgs e) => _keys.KeyUp(e.Key);
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        if (!_tape.DrivesInput) _keys.KeyUp(e.Key);
+    }
 
     /// <summary>Keys released while the window is in the background are never reported: forget them.</summary>
     protected override void OnDeactivated(object sender, EventArgs args)

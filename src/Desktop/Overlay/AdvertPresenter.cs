@@ -115,6 +115,8 @@ public sealed class AdvertPresenter : IModalOverlay
                     _bridge.Refuse(kind);
                     if (!_showNoAdvertNotice()) _toastLeft = ToastSeconds;
                     break;
+                case AdvertMode.Scripted:
+                    break;
                 default:
                     Showing = kind;
                     _remaining = SimulatedSeconds;
