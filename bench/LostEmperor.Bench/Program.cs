@@ -37,10 +37,13 @@ headlessScenes.Add(("Layout/Game", "notice"));
 for (int level = 2; level <= 36; level++)
     if (File.Exists(Path.Combine(assets, "Level", $"Level{level}.json"))) headlessScenes.Add(("Layout/Game", "level:" + level));
 foreach (var (scene, jump) in headlessScenes)
-{
-    var r = HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000);
+    Print(HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000));
+// A still scene costs next to nothing once nothing changes; this is the price of a frame in which
+// something moves (the draw list rebuilt).
+Print(HeadlessFrameBench.Run(assets, "Bench/Pictures200", null, warmup: 300, frames: 3000, moving: true));
+
+static void Print(HeadlessFrameBench.Result r) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,12:0.0} {r.Pictures,9}"));
-}
 
 if (headlessOnly) return 0;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
