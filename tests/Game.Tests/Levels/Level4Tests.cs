@@ -151,4 +151,21 @@ public class Level4Tests : LevelTest
         Assert.False(Shown(At("bubble")));
         Assert.False(Shown(At("caption")));
     }
+
+    [Fact]
+    public void The_van_comes_with_the_caption_takes_the_pair_and_is_gone_before_the_win()
+    {
+        var van = In("van");
+        var parked = van.Transform.Position - new Vector3(level4_van.WaitsOffRight, 0, 0);
+        Assert.True(van.Transform.Position.X - 150 > 540, "the van waits out of sight");
+        StepUntilIndex(4, 400);
+        Assert.True(van.Transform.Position.X > 540 + 150 - 10 * level4_van.ArriveStep, "it only sets off with the caption");
+        Host.StepUntil(() => Part<level4_van>().Parked, 100, "the van to park");
+        Assert.Equal(parked, van.Transform.Position);
+        Host.StepUntil(() => !In("emperor").Shown && !In("auntie").Shown, 300, "the pair to get in");
+        Host.StepUntil(() => gameController.currentMode != gameMode.game, 400, "the win");
+        // It left the screen before the win, and the win came when it always did: 10 s after the caption.
+        Assert.True(van.Transform.Position.X - 150 > 540, $"the van still shows at x {van.Transform.Position.X}");
+        AssertWon();
+    }
 }

@@ -141,6 +141,28 @@ def caption():
     return s
 
 
+def van():
+    """The auntie's van, 260 × 150, facing right: a dull grey minivan with tinted windows and a
+    sliding door, parked on the road; the pair gets in behind it and it drives off."""
+    s = Svg(260, 150)
+    body, shade, glass = "#7d8799", "#5f6878", "#33404f"
+    o = ink(4)
+    s.add(ellipse(130, 142, 118, 8, fill="#000000", fill_opacity=0.18),
+          path("M10 118V56Q10 36 30 34L176 30Q196 30 210 46L238 78Q250 84 250 98V118Q250 124 244 124H16Q10 124 10 118Z",
+               fill=body, **o),
+          rect(14, 98, 232, 16, fill=shade),
+          path("M24 44H118V80H24Z", fill=glass, **ink(3)),
+          path("M126 42H178Q190 42 198 52L220 80H126Z", fill=glass, **ink(3)),
+          path("M30 48L50 48L36 74H30Z", fill="#ffffff", fill_opacity=0.25),
+          line(122, 40, 122, 118, stroke=OUTLINE, stroke_width=3),
+          rect(104, 88, 14, 5, 2, fill="#c9d0da", **ink(2)),
+          rect(236, 88, 12, 10, 3, fill="#ffe38a", **ink(2)),
+          rect(8, 84, 8, 12, 2, fill="#e0352b", **ink(2)))
+    for cx in (58, 196):
+        s.add(circle(cx, 122, 20, fill="#2b2b2b", **o), circle(cx, 122, 8, fill="#c9d0da", **ink(2)))
+    return s
+
+
 def pictures():
     return [
         ("bg", background()),
@@ -151,6 +173,7 @@ def pictures():
         ("phone", phone()),
         ("bubble", bubble()),
         ("caption", caption()),
+        ("van", van()),
     ]
 
 
