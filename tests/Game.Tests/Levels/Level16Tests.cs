@@ -57,14 +57,32 @@ public class Level16Tests : LevelTest
         Assert.Equal(sets ? gameMode.menu : gameMode.game, gameController.currentMode);
     }
 
+    /// <summary>The hand's picture and grips sit a quarter turn clockwise of the part the level tests.</summary>
+    private const float PictureOffset = 90f;
+
+    [Fact]
+    public void The_accepted_range_shows_the_hand_late_at_night_inside_the_hints_hours()
+    {
+        // 90° to 120° of the tested part: the picture points between the 12 and the 11 (0° to 30°
+        // anticlockwise from twelve), i.e. 11 pm to midnight, inside "晚上9点到早上8点之前".
+        foreach (float a in new[] { 90f, 105f, 120f })
+        {
+            Hand.Angle = a;
+            Host.Step();
+            float shown = In("clock/hourHand/picture").Transform.Angle;
+            float hoursBeforeTwelve = ((shown % 360f) + 360f) % 360f / 30f;
+            Assert.InRange(hoursBeforeTwelve, 0f, 1f);
+        }
+    }
+
     [Fact]
     public void The_hand_follows_a_finger_drawn_round_the_dial_at_a_mouse_pace_and_stays_where_it_is_let_go()
     {
         var centre = Host.CenterOf(At("clock"));
-        float start = Hand.Angle - 360f; // two o'clock, -60°
+        float start = Hand.Angle - 360f; // two o'clock: the picture shows the hand a quarter turn behind
         for (float a = start + 5f; a <= 105f; a += 2f)
         {
-            float r = a * MathF.PI / 180f;
+            float r = (a - PictureOffset) * MathF.PI / 180f;
             var p = centre + 74f * new System.Numerics.Vector2(-MathF.Sin(r), MathF.Cos(r));
             if (a == start + 5f) Host.Press(p).Step();
             else Host.MoveTo(p).Step();

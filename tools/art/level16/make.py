@@ -6,9 +6,10 @@ Standard library only; every file is checked before it is written (tools/art/com
 
 The scene: the emperor's bedroom at bedtime. The same room is drawn twice, with the lamp on (`lit`,
 the picture the light switch hides) and off (`bg`, moonlit blues), so switching the light off
-really darkens the room. The wall clock has one turning hour hand; the arc between its 8 and 9 is
-painted as a little night sky with a moon: "set the clock between nine at night and eight", where
-the hand is accepted (90° to 120° anticlockwise from twelve).
+really darkens the room. The wall clock has one turning hour hand; the arc between its 11 and 12 is
+painted as a little night sky with a moon: late at night, inside "between nine at night and eight",
+where the hand is accepted (the template mounts the hand's picture a quarter turn behind the part
+the level tests, so its 90° to 120° shows between the 12 and the 11).
 """
 import os
 
@@ -101,14 +102,15 @@ def clock():
     b = [shadow(C, DIAL - 4, 70, 6),
          circle(C, C, 112, fill=WOOD_DARK, **ink(4)),
          circle(C, C, 98, fill="url(#face)", **ink(3))]
-    # The night arc between the 8 and the 9: a wedge of night sky with a crescent moon and stars.
-    a0, a1 = 240, 270
+    # The night arc between the 11 and the 12 (late at night, where the level accepts the hour hand):
+    # a wedge of night sky with a crescent moon and stars.
+    a0, a1 = 330, 360
     p0, p1 = polar(C, C, 96, a0), polar(C, C, 96, a1)
     b.append(path(f"M{C} {C}L{fmt(p0[0])} {fmt(p0[1])}A96 96 0 0 1 {fmt(p1[0])} {fmt(p1[1])}Z", fill=NIGHT_LOW))
-    mx, my = polar(C, C, 70, 255)
+    mx, my = polar(C, C, 70, 345)
     b.append(circle(mx, my, 10, fill=MOON))
     b.append(circle(mx + 5, my - 4, 8.5, fill=NIGHT_LOW))
-    for r, a in ((48, 248), (86, 262), (84, 246)):
+    for r, a in ((48, 338), (86, 352), (84, 336)):
         sx, sy = polar(C, C, r, a)
         b.append(circle(sx, sy, 2.4, fill=MOON))
     ticks = []
@@ -158,7 +160,7 @@ def emperor():
 PICTURES = [
     ("bg", (W, H), bg, "The bedroom in moonlight: the light off. Bedside table x 28–202 (top y 606), lamp, bed on the right, window."),
     ("lit", (W, H), lit, "The same bedroom with the lamp on (`imgLight`): hidden by the switch, showing `bg`."),
-    ("clock", (DIAL, DIAL), clock, "The wall clock, no hands: hour marks, the night arc between the 8 and the 9, two bells."),
+    ("clock", (DIAL, DIAL), clock, "The wall clock, no hands: hour marks, the night arc between the 11 and the 12, two bells."),
     ("hand_hour", (30, 120), hand_hour, "Hour hand pointing up; turning centre (15, 102): pivot (0.5, 0.15)."),
     ("hand_minute", (30, 130), hand_minute, "Minute hand pointing up, fixed at twelve; centre (15, 120): pivot (0.5, 0.0769)."),
     ("grip_glow", (60, 60), grip_glow, "Ring marking the hour hand's tip, where the pointer turns it."),
