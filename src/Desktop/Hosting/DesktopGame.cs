@@ -43,8 +43,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
     private AdvertPresenter? _adverts;
+    private LevelTour? _tour;
 
+    private readonly Action<FramePainter> _drawOverlays;
     private double _clock;
+    private const double SettleSeconds = 1.0;
+    private const double HeartbeatSeconds = 1.0;
+    private double _presentUntil = SettleSeconds;
+    private double _presentedAt;
+    private long _drawn;
     private volatile bool _exitRequested;
     private bool _abandonScreenshot;
     private long _updates;
@@ -79,6 +86,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _window = new WindowModes(_graphics, Window, session.Log, windowSize) { Changed = OnWindowChanged };
         _settings = new SettingsKeeper(session.Settings, session.DataDir, session.Log, session.Audio, saves: !_screenshotMode);
         _figures = new FrameFigures(session.Log, session.Options.Verbose);
+        _drawOverlays = DrawOverlays;
         _pointer = new PointerRouter(_world.Input);
         _keys = new KeyRouter(_world.Input)
         {
@@ -135,6 +143,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             _session.Game.LoadScene(_session.Options.Scene);
             if (_session.Options.Goto is { } screen) GoTo(screen);
+            if (_session.Options.Tour) _tour = new LevelTour(_world, log);
         }
         UpdateLetterbox();
         _painter.EnsureTarget(_pointer.Letterbox, _screenshotMode, _clock, force: true);
@@ -156,6 +165,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _keys.Modal = modal;
         _events.Drain(_drained);
         _pointer.Apply(_drained);
+        for (int i = 0; i < _drained.Count; i++)
+            if (_drained[i].Kind == HostEventKind.Exposed) PresentForAWhile();
 
         bool left = _keys.IsHeld(Keys.Left) || _keys.IsHeld(Keys.A);
         bool right = _keys.IsHeld(Keys.Right) || _keys.IsHeld(Keys.D);
@@ -167,24 +178,46 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A playing advert pauses the game, as it would on a phone.
         if (!_adverts.IsOpen)
         {
+            _tour?.BeforeStep();
             _world.Step();
             Frames++;
         }
         _session.Audio.Prune();
         _settings.SaveWhenSettled(_clock, _window);
+        ComposeFrame();
+        _figures.AfterFrame(_clock, Frames, _updates, _drawn, _painter!);
         base.Update(gameTime);
     }
+
+    /// <summary>
+    /// The frame is composed here, after the engine's step; when it is the picture already on screen
+    /// (nothing moved, changed colour, text or visibility, no overlay changed) the draw is skipped and
+    /// the window keeps showing it.
+    /// </summary>
+    private void ComposeFrame()
+    {
+        var painter = _painter!;
+        painter.EnsureTarget(_pointer.Letterbox, _screenshotMode, _clock, force: false);
+        bool changed = painter.Compose(_world.BuildDrawList(), _drawOverlays);
+        bool present = changed || _clock < _presentUntil || _clock - _presentedAt >= HeartbeatSeconds || ScreenshotDue;
+        if (!present) SuppressDraw();
+    }
+
+    /// <summary>
+    /// For a moment after the window opened, changed size or was uncovered, the last picture is
+    /// presented at every frame even when nothing changed: until the window system has settled, a
+    /// picture presented once may never reach the screen. A still screen is also presented again
+    /// once a second, in case a lost picture was never reported.
+    /// </summary>
+    private void PresentForAWhile() => _presentUntil = _clock + SettleSeconds;
+
+    private bool ScreenshotDue => _screenshotMode && (_abandonScreenshot || Frames >= _session.Options.ScreenshotFrames);
 
     protected override void Draw(GameTime gameTime)
     {
         var painter = _painter!;
-        painter.EnsureTarget(_pointer.Letterbox, _screenshotMode, _clock, force: false);
-        painter.BeginScene();
-        painter.DrawScene(_world.BuildDrawList());
-        DrawOverlays(painter);
-        painter.EndScene();
-
-        if (_screenshotMode && (_abandonScreenshot || Frames >= _session.Options.ScreenshotFrames))
+        painter.Paint();
+        if (ScreenshotDue)
         {
             if (!_abandonScreenshot) SaveScreenshot();
             Exit();
@@ -193,7 +226,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         painter.CopyToWindow(_pointer.Letterbox);
         base.Draw(gameTime);
-        _figures.AfterPresent(_clock, Frames, _updates, painter);
+        _presentedAt = _clock;
+        _drawn++;
+        _figures.AfterPresent(painter);
+        if (_tour is not null) EndTourWhenDone(painter);
+    }
+
+    private void EndTourWhenDone(FramePainter painter)
+    {
+        _tour!.AfterPresent(painter);
+        if (!_tour.Done) return;
+        _tour.LogSummary(painter);
+        _tour = null;
+        Exit();
     }
 
     protected override void UnloadContent()
@@ -294,7 +339,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _session.Settings.Fullscreen = _window.IsFullScreen;
     }
 
-    private void OnWindowChanged() => _settings.MarkChanged(_clock);
+    private void OnWindowChanged()
+    {
+        _settings.MarkChanged(_clock);
+        PresentForAWhile();
+    }
 
-    private void OnClientSizeChanged(object? sender, EventArgs e) => _window.OnClientSizeChanged();
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        _window.OnClientSizeChanged();
+        PresentForAWhile();
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        PresentForAWhile();
+        base.OnActivated(sender, args);
+    }
 }

@@ -12,7 +12,9 @@ namespace LostEmperor.Desktop.Hosting;
 /// <summary>
 /// Paints a frame: the 540 × 960 virtual screen into a render target sized to the letterboxed area
 /// (so sprites and glyphs are rasterized for the pixels they cover), then copied centred into the
-/// window with black bars around it. Owns the drawing machinery: SVG pictures, atlas, sprite cache,
+/// window with black bars around it. A frame is composed first and painted only when it differs
+/// from the frame painted last, so an unchanged screen costs the GPU (Mesa's threads, without one)
+/// nothing. Owns the drawing machinery: SVG pictures, atlas, sprite cache,
 /// fonts, quad batch and the scene renderer that the host's overlays draw with too.
 /// </summary>
 public sealed class FramePainter : IDisposable
@@ -31,6 +33,9 @@ public sealed class FramePainter : IDisposable
     private RenderTarget2D? _target;
     private Point _pendingTargetSize;
     private double _pendingSince;
+    private bool _atlasResetWhileRecording;
+    private bool _composedDiffers;
+    private int _drawnGeneration;
 
     public FramePainter(GraphicsDevice device, string assetRoot, DevLog log)
     {
@@ -38,7 +43,7 @@ public sealed class FramePainter : IDisposable
         _pictures = new VectorPictures(assetRoot, log.Warn);
         _atlas = new TextureAtlas(device);
         _batch = new QuadBatch(device);
-        _atlas.BeforeReset = _batch.Flush;
+        _atlas.BeforeReset = () => _atlasResetWhileRecording = true;
         _sprites = new SpriteCache(device, _atlas, _pictures, log);
         _fonts = FontLibrary.Load(assetRoot, log);
         foreach (var system in _fonts.Systems) _atlas.Attach(system);
@@ -64,6 +69,9 @@ public sealed class FramePainter : IDisposable
     public int Rasterizations => _sprites.Rasterizations;
 
     public int AtlasPages => _atlas.PageCount;
+
+    /// <summary>How often the atlas was full and started over.</summary>
+    public int AtlasStartOvers => _atlas.Generation;
 
     public int TargetWidth => _target?.Width ?? 0;
 
@@ -91,30 +99,49 @@ public sealed class FramePainter : IDisposable
         _target?.Dispose();
         _target = new RenderTarget2D(_device, wanted.X, wanted.Y, false, SurfaceFormat.Color, DepthFormat.None);
         Renderer.RenderScale = wanted.X / World.ScreenWidth;
+        Invalidate();
     }
 
-    /// <summary>Starts a frame on the render target; the scene and the overlays follow, then <see cref="EndScene"/>.</summary>
-    public void BeginScene()
+    /// <summary>
+    /// Records a frame: the scene, then the host's overlays drawn by <paramref name="overlays"/>.
+    /// Returns false when it is exactly the frame drawn last (same quads, same textures, same atlas,
+    /// same render target): then the window may go on showing the last picture. Nothing reaches
+    /// the GPU here except pictures and glyphs rasterized for the first time.
+    /// </summary>
+    public bool Compose(DrawList list, Action<FramePainter> overlays)
     {
-        _batch.ResetStats();
+        for (int attempt = 0; ; attempt++)
+        {
+            _atlasResetWhileRecording = false;
+            _batch.BeginFrame();
+            PreloadNewPictures(list);
+            Renderer.Draw(list);
+            overlays(this);
+            _batch.Flush();
+            // A full atlas started over halfway: the quads recorded before point at pictures that
+            // are gone. Recorded again, everything lands on the fresh pages.
+            if (!_atlasResetWhileRecording || attempt == 1) break;
+        }
+        _composedDiffers = _atlas.Generation != _drawnGeneration || !_batch.SameAsDrawn();
+        return _composedDiffers;
+    }
+
+    /// <summary>Draws the frame last composed onto the render target, unless the target holds it already.</summary>
+    public void Paint()
+    {
+        if (!_composedDiffers) return;
+        _composedDiffers = false;
         _device.SetRenderTarget(_target);
         _device.Clear(XnaColor.Black);
-        _batch.Begin(World.ScreenWidth, World.ScreenHeight);
-    }
-
-    public void DrawScene(DrawList list)
-    {
-        PreloadNewPictures(list);
-        Renderer.Draw(list);
-    }
-
-    public void EndScene()
-    {
-        _batch.Flush();
+        _batch.Draw(World.ScreenWidth, World.ScreenHeight);
+        _drawnGeneration = _atlas.Generation;
         LastFrameDrawCalls = _batch.DrawCalls;
         LastFrameQuads = _batch.QuadCount;
         _device.SetRenderTarget(null);
     }
+
+    /// <summary>The next frame is painted whatever it holds (the window's picture was lost, or its target is new).</summary>
+    public void Invalidate() => _batch.ForgetDrawn();
 
     /// <summary>Copies the render target into the window's letterboxed area.</summary>
     public void CopyToWindow(in Letterbox box)

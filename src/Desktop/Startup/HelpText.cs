@@ -29,6 +29,8 @@ public static class HelpText
           --screenshot OUT.png     render after --frames N frames (default 30) to a PNG and exit
           --frames N               how many frames to run before the screenshot
           --window WxH             window size in pixels, e.g. 540x960
+          --tour                   open every level in turn, log how long each took and the
+                                   memory used, then exit (for measuring)
 
         Controls:
           mouse                    click and drag (a touch screen works the same way)
