@@ -13,6 +13,9 @@ namespace LostEmperor.Bench;
 /// </summary>
 public static class HeadlessFrameBench
 {
+    /// <summary>Warm-up lasts at least this long, whatever the frame count.</summary>
+    public const int WarmupMilliseconds = 1000;
+
     public sealed record Result(string What, double MicrosPerFrame, double BytesPerFrame, int Pictures);
 
     public static Result Run(string assets, string scene, string? jump, int warmup, int frames)
@@ -28,7 +31,10 @@ public static class HeadlessFrameBench
         session.LoadScene(scene);
         if (jump is not null && ScreenJump.Go(jump) is { } error) throw new ArgumentException(error);
 
-        for (int i = 0; i < warmup; i++)
+        // Warm up by frames and by time: a fast frame loop runs its 300 frames in a millisecond, before
+        // the JIT's tiered compilation has replaced the first, unoptimised code (it waits 100 ms).
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < warmup || warm.ElapsedMilliseconds < WarmupMilliseconds; i++)
         {
             world.Step();
             world.BuildDrawList();

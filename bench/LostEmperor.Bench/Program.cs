@@ -38,9 +38,9 @@ return 0;
 
 static void Headless(string assets)
 {
-    Console.WriteLine("headless frame loop (after 300 warm-up frames, 3000 measured)");
+    Console.WriteLine("headless frame loop (after 300 warm-up frames and at least 1 s, 3000 measured)");
     Console.WriteLine($"{"scene",-32} {"µs/frame",10} {"bytes/frame",12} {"pictures",9}");
-    var scenes = new List<(string Scene, string? Jump)> { ("Bench/Pictures200", null), ("Layout/Game", null), ("Layout/Game", "chooser") };
+    var scenes = new List<(string Scene, string? Jump)> { ("Bench/Pictures200", null), ("Layout/Game", null), ("Layout/Game", "chooser"), ("Layout/Game", "more"), ("Layout/Game", "notice") };
     for (int level = 1; level <= 36; level++)
         if (File.Exists(Path.Combine(assets, "Level", $"Level{level}.json"))) scenes.Add(("Layout/Game", "level:" + level));
     foreach (var (scene, jump) in scenes)

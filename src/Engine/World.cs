@@ -27,8 +27,18 @@ public sealed class World
 
     private readonly List<Component> _pendingStarts = new();
     private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<Component> _callbackList = new();
-    // Separate from the callback list: a frame or physics step that clones a template (a spawner) must
+    // The components with frame and physics callbacks, in tree order, as of the last change of the
+    // tree (an object attached, shown, hidden, reparented or asked to go; a component created, started
+    // or switched): rebuilt by one walk before a phase that finds the tree changed, not every step.
+    private readonly List<Component> _frameList = new();
+    private readonly List<Component> _physicsList = new();
+    private int _treeVersion;
+    private int _actingVersion = -1;
+    // What the draw list was built from: the tree and every transform as they were then.
+    private int _moveVersion;
+    private int _drawnTreeVersion = -1;
+    private int _drawnMoveVersion = -1;
+    // Separate from the callback lists: a frame or physics step that clones a template (a spawner) must
     // not have the rest of its own iteration replaced by the clone's components.
     private readonly List<Component> _attachList = new();
     private readonly Dictionary<Type, object> _services = new();
@@ -123,6 +133,7 @@ public sealed class World
 
     internal void Attach(SceneObject obj)
     {
+        OnTreeChanged();
         obj.IsAttached = true;
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
@@ -132,6 +143,7 @@ public sealed class World
     /// <summary>Marks a built tree as part of the world, then runs every creation step of it.</summary>
     internal void AttachTree(SceneObject root)
     {
+        OnTreeChanged();
         MarkAttached(root);
         _attachList.Clear();
         CollectAll(root, _attachList);
@@ -157,6 +169,7 @@ public sealed class World
 
     internal void CreateComponent(Component c)
     {
+        OnTreeChanged();
         RunEngineCreate(c);
         RunCreate(c);
     }
@@ -191,10 +204,13 @@ public sealed class World
         if (ReferenceEquals(obj, Root)) throw new InvalidOperationException("the scene root cannot be destroyed");
         obj.IsDestroyPending = true;
         _destroyQueue.Add(obj);
+        OnTreeChanged();
     }
 
     private void FlushDestroyed()
     {
+        if (_destroyQueue.Count == 0) return;
+        OnTreeChanged();
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var obj = _destroyQueue[i];
@@ -229,9 +245,11 @@ public sealed class World
         ObjectRemoved?.Invoke(obj);
     }
 
-    internal void OnShownChanged(SceneObject obj) { }
+    /// <summary>Something that decides which components act or which pictures are drawn has changed.</summary>
+    internal void OnTreeChanged() => _treeVersion++;
 
-    internal void OnTreeChanged() { }
+    /// <summary>A transform changed: the draw list's matrices no longer hold.</summary>
+    internal void OnMoved() => _moveVersion++;
 
     // ---- the frame ----
 
@@ -260,17 +278,16 @@ public sealed class World
         }
         if (steps == MaxPhysicsStepsPerFrame && _physicsAccumulator > GameTime.FixedStep) _physicsAccumulator = 0;
 
-        // 3. pointer events, against what is on screen now
-        DrawList.Build(Root);
+        // 3. pointer events, against what is on screen now (what was drawn, unless something changed since)
+        if (_drawnTreeVersion != _treeVersion || _drawnMoveVersion != _moveVersion) BuildDrawList();
         Pointer.Dispatch(DrawList);
 
         // 4. frame callbacks
         RunPendingStarts();
-        _callbackList.Clear();
-        CollectActing(Root, _callbackList, CallbackKind.Frame);
-        for (int i = 0; i < _callbackList.Count; i++)
+        RefreshActing();
+        for (int i = 0; i < _frameList.Count; i++)
         {
-            var c = _callbackList[i];
+            var c = _frameList[i];
             if (!c.Acts) continue;
             try { ((IFrame)c).OnFrame(); }
             catch (Exception ex) { Log.Error($"frame step of {c.GetType().Name} on '{c.SceneObject.PathName}'", ex); }
@@ -287,6 +304,8 @@ public sealed class World
     public DrawList BuildDrawList()
     {
         DrawList.Build(Root);
+        _drawnTreeVersion = _treeVersion;
+        _drawnMoveVersion = _moveVersion;
         return DrawList;
     }
 
@@ -295,11 +314,10 @@ public sealed class World
         Time.InPhysicsStep = true;
         try
         {
-            _callbackList.Clear();
-            CollectActing(Root, _callbackList, CallbackKind.PhysicsStep);
-            for (int i = 0; i < _callbackList.Count; i++)
+            RefreshActing();
+            for (int i = 0; i < _physicsList.Count; i++)
             {
-                var c = _callbackList[i];
+                var c = _physicsList[i];
                 if (!c.Acts) continue;
                 try { ((IPhysicsStep)c).OnPhysicsStep(); }
                 catch (Exception ex) { Log.Error($"physics step of {c.GetType().Name} on '{c.SceneObject.PathName}'", ex); }
@@ -312,9 +330,16 @@ public sealed class World
         }
     }
 
-    private enum CallbackKind { Frame, PhysicsStep }
+    private void RefreshActing()
+    {
+        if (_actingVersion == _treeVersion) return;
+        _frameList.Clear();
+        _physicsList.Clear();
+        CollectActing(Root);
+        _actingVersion = _treeVersion;
+    }
 
-    private static void CollectActing(SceneObject o, List<Component> into, CallbackKind kind)
+    private void CollectActing(SceneObject o)
     {
         // An object already asked to go (as a level clone replaced by a click earlier in the frame) acts
         // no more, as its colliders do not: a replaced level must not go on judging itself until removal.
@@ -324,10 +349,11 @@ public sealed class World
         {
             var c = comps[i];
             if (!c.Enabled || !c.Created || (c is IStart && !c.Started)) continue;
-            if (kind == CallbackKind.Frame ? c is IFrame : c is IPhysicsStep) into.Add(c);
+            if (c is IFrame) _frameList.Add(c);
+            if (c is IPhysicsStep) _physicsList.Add(c);
         }
         var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++) CollectActing(children[i].SceneObject, into, kind);
+        for (int i = 0; i < children.Count; i++) CollectActing(children[i].SceneObject);
     }
 
     private void RunPendingStarts()
@@ -344,6 +370,7 @@ public sealed class World
             }
             if (!c.Acts) continue;
             c.Started = true;
+            OnTreeChanged();
             _pendingStarts.RemoveAt(i--);
             try { ((IStart)c).OnStart(); }
             catch (Exception ex) { Log.Error($"start step of {c.GetType().Name} on '{c.SceneObject.PathName}'", ex); }

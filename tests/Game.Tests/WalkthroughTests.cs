@@ -61,7 +61,9 @@ public class WalkthroughTests : GameTest
         Host = HeadlessHost.Start(options: new HeadlessOptions { Seed = seed });
         Host.Step();
         var player = new LevelSolver(Host);
+        // The whole game: every level from 1 to the last, in order.
         var levels = Route.Levels;
+        Assert.Equal(LastLevel, levels.Length);
         int coins = FirstRunCoins;
 
         Assert.True(Shown(Menu));

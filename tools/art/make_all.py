@@ -37,6 +37,9 @@ def generators():
             sys.exit(f"make_all: tools/art/{name}/ has no make.py; a level's generator is "
                      f"tools/art/{name}/make.py with main(out_dir) (see tools/art/README.md)")
         found.append((f"tools.art.{name}.make", f"Level{int(m.group(1))}"))
+    # The pictures of the kit's shared prefabs (the coin popup) are generated too.
+    if os.path.exists(os.path.join(ART, "kit", "make.py")):
+        found.append(("tools.art.kit.make", "Kit"))
     return found
 
 

@@ -8,9 +8,11 @@ import os
 import sys
 
 from . import panels, buttons, hud, menu, chooser, side
+from .level26 import calm as level26_calm
 from .common.output import run, save_all
 
-MODULES = (panels, buttons, hud, menu, chooser, side)
+# Level 26 loads its calm picture from the UI's folder ("UI/level26/bk"), so the UI art writes it.
+MODULES = (panels, buttons, hud, menu, chooser, side, level26_calm)
 # The UI pictures have always been held to a tighter cap than the levels' scenes.
 MAX_BYTES = 60_000
 

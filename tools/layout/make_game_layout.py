@@ -165,6 +165,11 @@ def game_panel():
         button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
         button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
     ])
+    # A level without a failure text gets the medium panel, its buttons drawn up under the title.
+    f = "@Canvas/GamePanel/fail/"
+    fail["components"] = [{"type": "ResultPanelFit", "body": f + "txtFail", "panel": f + "panel", "title": f + "title",
+                           "below": [f + "btnFailPrompt", f + "btnFailRestart", f + "btnFailChoseLevel"],
+                           "compactSprite": "UI/panel/medium", "compactSize": list(medium), "compactShift": 120}]
     # Result panels lie under the sub-panels: the hint opens over the failure panel.
     return node("GamePanel", (0, 0), None, [hud(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
 
@@ -283,7 +288,8 @@ def protect():
         veil((W / 2, H / 2)),
         image("scroll", "UI/notice/scroll", (0, 0), (460, 560)),
         label("title", "健康游戏忠告", (0, 190), (360, 60), font=40, bold=True, wrap=False),
-        dict(label("txtNotice", NOTICE, (0, 0), (380, 300), font=26), text={**label("x", NOTICE, None, None, font=26)["text"], "lineSpacing": 1.6}),
+        # 24 px: the longest line (14 characters) stays inside the scroll's inner frame.
+        dict(label("txtNotice", NOTICE, (0, 0), (350, 300), font=24), text={**label("x", NOTICE, None, None, font=24)["text"], "lineSpacing": 1.6}),
         close_button("btnClose", (196, 244)),
     ], shown=False, components=[{"type": "protectPanel", "btnClose": "@ProtectPanel/btnClose"}])
 

@@ -17,8 +17,8 @@ public sealed class HelpPanel : IModalOverlay
     [
         "鼠标：点击、拖动",
         "触摸屏：点按、拖动",
-        "← → 或 A / D：倾斜手机",
-        "手柄左摇杆：倾斜手机",
+        "← → 或 A / D：倾斜、摇晃手机",
+        "手柄左摇杆：倾斜、摇晃手机",
         "Esc：返回",
         "F11 或 Alt+Enter：全屏",
         "Ctrl+V：粘贴文字",

@@ -6,6 +6,8 @@ namespace LostEmperor.Engine.Diagnostics;
 /// The developer log: lines for the people who build and test the game, never shown to players.
 /// Lines go to every attached sink (a file beside the store, standard error when verbose, a memory
 /// ring the tests read). Writing never throws: a log that cannot be written must not stop a frame.
+/// Any thread may write (the desktop's stop-signal handler runs on its own): one line at a time, each
+/// whole, in the order the writers took their turns.
 /// </summary>
 public sealed class DevLog
 {
@@ -13,15 +15,22 @@ public sealed class DevLog
     private readonly List<LogLine> _recent = new();
     private int _recentLimit = 4096;
     private readonly HashSet<string> _onceKeys = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
 
     /// <summary>Frame number written with each line; the world sets it every frame.</summary>
     public long Frame { get; set; }
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_gate) _sinks.Remove(sink);
+    }
 
-    /// <summary>The most recent lines, oldest first, kept for tests and the desktop's crash report.</summary>
+    /// <summary>The most recent lines, oldest first, kept for tests and the desktop's crash report (read it on the frame's thread).</summary>
     public IReadOnlyList<LogLine> Recent => _recent;
 
     public int RecentLimit
@@ -48,30 +57,41 @@ public sealed class DevLog
     /// <summary>A warning written only the first time its key is seen (no audio device, missing font...).</summary>
     public void WarnOnce(string key, string message)
     {
-        if (_onceKeys.Add(key)) Write(LogLevel.Warning, message);
+        bool first;
+        lock (_gate) first = _onceKeys.Add(key);
+        if (first) Write(LogLevel.Warning, message);
     }
 
     public void Write(LogLevel level, string message)
     {
         var line = new LogLine(Frame, level, message);
-        if (_recent.Count >= _recentLimit) _recent.RemoveRange(0, _recent.Count / 4);
-        _recent.Add(line);
-        for (int i = 0; i < _sinks.Count; i++)
+        lock (_gate)
         {
-            try { _sinks[i].Write(line); }
-            catch (Exception) { /* a broken sink must not break the caller */ }
+            if (_recent.Count >= _recentLimit) _recent.RemoveRange(0, _recent.Count / 4);
+            _recent.Add(line);
+            for (int i = 0; i < _sinks.Count; i++)
+            {
+                try { _sinks[i].Write(line); }
+                catch (Exception) { /* a broken sink must not break the caller */ }
+            }
         }
     }
 
     /// <summary>True when any recent line contains the text (for tests).</summary>
     public bool Contains(string text)
     {
-        for (int i = 0; i < _recent.Count; i++)
-            if (_recent[i].Message.Contains(text, StringComparison.Ordinal)) return true;
+        lock (_gate)
+        {
+            for (int i = 0; i < _recent.Count; i++)
+                if (_recent[i].Message.Contains(text, StringComparison.Ordinal)) return true;
+        }
         return false;
     }
 
-    public void ClearRecent() => _recent.Clear();
+    public void ClearRecent()
+    {
+        lock (_gate) _recent.Clear();
+    }
 }
 
 public enum LogLevel { Info, Warning, Error }

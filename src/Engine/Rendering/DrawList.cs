@@ -13,7 +13,6 @@ public sealed class DrawList
 {
     private DrawItem[] _items = new DrawItem[256];
     private int _count;
-    private int _treeIndex;
 
     /// <summary>How far a pressed button's pictures sink, in pixels.</summary>
     public const float PressDepth = 2f;
@@ -27,7 +26,6 @@ public sealed class DrawList
     public void Build(SceneObject root)
     {
         _count = 0;
-        _treeIndex = 0;
         Visit(root, Matrix3x2.Identity, false);
         SortByOrder();
     }
@@ -35,7 +33,6 @@ public sealed class DrawList
     private void Visit(SceneObject obj, Matrix3x2 parentWorld, bool pressed)
     {
         if (!obj.Shown || obj.IsDestroyed) return;
-        obj.TreeIndex = _treeIndex++;
         var world = obj.Transform.LocalMatrix * parentWorld;
         var comps = obj.ComponentList;
         bool sink = false;
@@ -51,7 +48,7 @@ public sealed class DrawList
             if (comps[i] is Graphic g && g.Enabled)
             {
                 if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-                _items[_count++] = new DrawItem { Graphic = g, World = world, Order = g.Order, TreeIndex = obj.TreeIndex * 4 + (i & 3) };
+                _items[_count++] = new DrawItem { Graphic = g, World = world, Order = g.Order };
             }
         }
         var children = obj.Transform.Children;
@@ -71,14 +68,15 @@ public sealed class DrawList
     }
 
     // Items arrive in tree order, so only pictures with an order layer are out of place: an insertion
-    // sort is near-linear here, stable, and allocates nothing (the library sorts make a delegate per call).
+    // sort is near-linear here, and stable, so equal layers keep tree order without a second key; it
+    // allocates nothing (the library sorts make a delegate per call).
     private void SortByOrder()
     {
         for (int i = 1; i < _count; i++)
         {
             var item = _items[i];
             int j = i - 1;
-            while (j >= 0 && Before(item, _items[j]))
+            while (j >= 0 && item.Order < _items[j].Order)
             {
                 _items[j + 1] = _items[j];
                 j--;
@@ -86,7 +84,4 @@ public sealed class DrawList
             _items[j + 1] = item;
         }
     }
-
-    private static bool Before(in DrawItem a, in DrawItem b) =>
-        a.Order < b.Order || (a.Order == b.Order && a.TreeIndex < b.TreeIndex);
 }

@@ -36,7 +36,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            OnEnabledChanged();
+            SceneObjectOrNull?.World.OnTreeChanged();
         }
     }
 
@@ -71,8 +71,6 @@ public abstract class Component
 
     /// <summary>Called when the object is removed at the end of a frame.</summary>
     internal virtual void EngineDestroyed() { }
-
-    internal virtual void OnEnabledChanged() { }
 
     public static bool operator ==(Component? a, Component? b)
     {

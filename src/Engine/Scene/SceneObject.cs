@@ -64,14 +64,11 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
-    /// <summary>Position of the object in a pre-order walk, refreshed each frame; orders drawing and callbacks.</summary>
-    internal int TreeIndex { get; set; }
-
     public void SetShown(bool shown)
     {
         if (_shown == shown) return;
         _shown = shown;
-        World.OnShownChanged(this);
+        World.OnTreeChanged();
     }
 
     public void Show() => SetShown(true);

@@ -6,7 +6,8 @@ namespace LostEmperor.Engine.Scene;
 /// Position, rotation and scale of a scene object relative to its parent, plus the rectangle that its
 /// pictures and hit areas cover. World units are virtual-screen pixels (origin bottom-left, y up).
 /// Angles are degrees about z, positive turns anticlockwise on screen, reported in [0, 360).
-/// World values are derived on each read: trees are shallow and this keeps no stale cache.
+/// World values (matrix, depth, angle) are kept once computed, parent first, and marked stale with the
+/// whole subtree when a local value or the parent changes, so reading a position costs the depth once.
 /// </summary>
 public sealed class Transform
 {
@@ -14,6 +15,12 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
+    // The world values below hold while _stale is false. A stale transform has only stale descendants
+    // (a refresh goes parent first), so marking stops at the first one already stale.
+    private bool _stale = true;
+    private Matrix3x2 _world;
+    private float _worldZ;
+    private float _worldAngle;
 
     internal Transform(SceneObject owner)
     {
@@ -39,34 +46,54 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
     }
 
     /// <summary>Euler angles relative to the parent; x and y are kept as written and ignored when drawing.</summary>
     public Vector3 LocalEulerAngles
     {
         get => new(_localEuler.X, _localEuler.Y, Normalize(_localEuler.Z));
-        set => _localEuler = value;
+        set
+        {
+            _localEuler = value;
+            Moved();
+        }
     }
 
     /// <summary>The local z angle in degrees, not normalised (what was last written).</summary>
     public float LocalAngle
     {
         get => _localEuler.Z;
-        set => _localEuler.Z = value;
+        set
+        {
+            _localEuler.Z = value;
+            Moved();
+        }
     }
 
     /// <summary>World z angle in degrees, [0, 360).</summary>
     public float Angle
     {
         get => Normalize(WorldAngleRaw());
-        set => _localEuler.Z = value - (Parent?.WorldAngleRaw() ?? 0f);
+        set
+        {
+            _localEuler.Z = value - (Parent?.WorldAngleRaw() ?? 0f);
+            Moved();
+        }
     }
 
     public Vector3 EulerAngles
@@ -85,20 +112,21 @@ public sealed class Transform
         get
         {
             if (Parent is null) return _localPosition;
-            var m = Parent.WorldMatrix;
-            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), m);
-            return new Vector3(p.X, p.Y, _localPosition.Z + Parent.Position.Z);
+            Parent.Refresh();
+            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), Parent._world);
+            return new Vector3(p.X, p.Y, _localPosition.Z + Parent._worldZ);
         }
         set
         {
             if (Parent is null)
             {
-                _localPosition = value;
+                LocalPosition = value;
                 return;
             }
-            if (!Matrix3x2.Invert(Parent.WorldMatrix, out var inv)) return; // a zero-scaled parent leaves nothing to place
+            Parent.Refresh();
+            if (!Matrix3x2.Invert(Parent._world, out var inv)) return; // a zero-scaled parent leaves nothing to place
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            _localPosition = new Vector3(p.X, p.Y, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(p.X, p.Y, value.Z - Parent._worldZ);
         }
     }
 
@@ -111,7 +139,48 @@ public sealed class Transform
         * Matrix3x2.CreateRotation(_localEuler.Z * (MathF.PI / 180f))
         * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return _world;
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!_stale) return;
+        if (Parent is null)
+        {
+            _world = LocalMatrix;
+            _worldZ = _localPosition.Z;
+            _worldAngle = _localEuler.Z;
+        }
+        else
+        {
+            Parent.Refresh();
+            _world = LocalMatrix * Parent._world;
+            _worldZ = _localPosition.Z + Parent._worldZ;
+            _worldAngle = _localEuler.Z + Parent._worldAngle;
+        }
+        _stale = false;
+    }
+
+    // Every change of a local value or of the parent: the world values of the subtree go stale, and
+    // the world hears that something moved (what it keeps from the last draw no longer holds).
+    private void Moved()
+    {
+        MarkStale();
+        SceneObject.World.OnMoved();
+    }
+
+    private void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
+    }
 
     /// <summary>Moves along the object's own axes (rotation applied, scale not), like walking forward.</summary>
     public void Translate(Vector3 delta)
@@ -139,7 +208,11 @@ public sealed class Transform
     /// <summary>Moves along the world axes.</summary>
     public void TranslateWorld(Vector3 delta) => Position += delta;
 
-    public void Rotate(float degrees) => _localEuler.Z += degrees;
+    public void Rotate(float degrees)
+    {
+        _localEuler.Z += degrees;
+        Moved();
+    }
 
     /// <summary>Re-parents, keeping the world position and angle unless told otherwise.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
@@ -152,10 +225,12 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Moved();
         if (keepWorld)
         {
             Position = worldPos;
             _localEuler.Z = worldAngle - (parent?.WorldAngleRaw() ?? 0f);
+            Moved();
         }
         SceneObject.OnParentChanged();
     }
@@ -196,9 +271,14 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        MarkStale();
     }
 
-    internal float WorldAngleRaw() => Parent is null ? _localEuler.Z : _localEuler.Z + Parent.WorldAngleRaw();
+    internal float WorldAngleRaw()
+    {
+        Refresh();
+        return _worldAngle;
+    }
 
     internal static float Normalize(float degrees)
     {

@@ -13,7 +13,18 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>Held down by the pointer right now (the renderer draws it 2 px lower).</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => _pressed;
+        internal set
+        {
+            if (_pressed == value) return;
+            _pressed = value;
+            SceneObjectOrNull?.World.OnTreeChanged(); // a pressed button's pictures sink
+        }
+    }
+
+    private bool _pressed;
 
     public int ListenerCount => _listeners.Count;
 

@@ -17,7 +17,18 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Drawing layer: higher draws above lower, whatever the tree says.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get => _order;
+        set
+        {
+            if (_order == value) return;
+            _order = value;
+            SceneObjectOrNull?.World.OnTreeChanged();
+        }
+    }
+
+    private int _order;
 
     /// <summary>True when the world point lies inside the rectangle, rotation and scale included.</summary>
     public bool Contains(Vector3 worldPoint) => Contains(Transform.WorldMatrix, worldPoint);

@@ -129,6 +129,7 @@ public sealed class gameController : Component, ICreate
         currentMode = gameMode.menu;
         var gm = UIController.instance!.gm!;
         gm.txtFail!.Text = Date.FailText(level);
+        gm.fail!.GetComponent<Screens.ResultPanelFit>()?.Fit();
         gm.txtFailPrompt!.Text = SpeedSwitch is not null ? "降低难度" : "给我提示";
         var aud = audController.instacnce!.PlayFaillAud(level);
         StartRoutine(waitDo(gm.fail!, aud));

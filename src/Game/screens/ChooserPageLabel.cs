@@ -6,12 +6,16 @@ namespace LostEmperor.Game.Screens;
 
 /// <summary>
 /// Shows which page of the level chooser is up ("3 / 9"), so a player who swiped knows where they
-/// are. Reads the chooser's page index; writes the label only when the page changes.
+/// are, and dims the arrow that leads nowhere on the first and the last page. Reads the chooser's
+/// page index; writes only when the page changes.
 /// </summary>
 public sealed class ChooserPageLabel : Component, IFrame
 {
     [Required] public closeLevelPanel? chooser;
     [Required] public TextLabel? txtPage;
+
+    /// <summary>How an arrow with no page behind it is drawn: faded, so it does not look pressable.</summary>
+    public const float IdleArrowAlpha = 0.35f;
 
     private int _shown = -1;
     private static readonly string[] Texts = MakeTexts();
@@ -23,6 +27,16 @@ public sealed class ChooserPageLabel : Component, IFrame
         if (page == _shown) return;
         _shown = page;
         txtPage.Text = Texts[page];
+        Fade(chooser.btnLeft, page == 0);
+        Fade(chooser.btnRight, page == closeLevelPanel.PageCount - 1);
+    }
+
+    private static void Fade(Button? arrow, bool idle)
+    {
+        var image = arrow?.GetComponent<Image>();
+        if (image is null) return;
+        var c = image.Color;
+        image.Color = new Engine.Rendering.Color4(c.R, c.G, c.B, idle ? IdleArrowAlpha : 1f);
     }
 
     private static string[] MakeTexts()

@@ -100,6 +100,25 @@ public sealed class GamePlayWindowTests : IDisposable
         Assert.Equal(1, json.RootElement.GetProperty("LEVEL6").GetInt32());
     }
 
+    [Fact]
+    public void Level_36_ends_at_a_click_anywhere_and_its_next_level_button_returns_to_the_chooser()
+    {
+        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:36");
+        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the closing scene with its HUD"))
+            Assert.NotNull(shown);
+        game.Click(new Vector2(420, 200));
+        game.WaitForLog("INFO  WIN", "the win of level 36");
+        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "36-success"))
+            Assert.NotNull(won);
+        game.Click(NextLevelSide);
+        // The chooser, its first page: where the green button was lies the grey locked tile of level 3.
+        using (var chooser = Keep(WaitForColour(game, NextLevelSide, IsGrey, "the chooser's locked tile 3"), "36-chooser"))
+            Assert.NotNull(chooser);
+        using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
+        Assert.False(json.RootElement.TryGetProperty("LEVEL36", out _));
+        Assert.DoesNotContain("ERROR", GameWindow.ReadShared(game.LogFile));
+    }
+
     private static readonly Vector2 FallenAunt = new(385, 165);
     private static readonly Vector2 AddCoinButton = new(185, 895); // the green of the HUD's add-coin button, beside its white cross
 

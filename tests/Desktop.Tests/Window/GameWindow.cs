@@ -112,6 +112,25 @@ public sealed class GameWindow : IDisposable
         Tools.Run(_display, TimeSpan.FromSeconds(30 + world.Count * pauseMs / 1000.0), "xdotool", args.ToArray());
     }
 
+    /// <summary>
+    /// Presses the left button at the first world point, moves through the others with a pause between
+    /// them and releases at the last, in one xdotool run: a finger dragging something across the screen.
+    /// </summary>
+    public void DragAlong(IReadOnlyList<Vector2> world, int pauseMs)
+    {
+        var args = new List<string>();
+        string pause = (pauseMs / 1000.0).ToString("0.000", CultureInfo.InvariantCulture);
+        for (int i = 0; i < world.Count; i++)
+        {
+            var p = Box.ToWindow(world[i]);
+            args.AddRange(new[] { "mousemove", "--window", Id,
+                ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture), "sleep", pause });
+            if (i == 0) args.AddRange(new[] { "mousedown", "1", "sleep", pause });
+        }
+        args.AddRange(new[] { "sleep", pause, "mouseup", "1" });
+        Tools.Run(_display, TimeSpan.FromSeconds(30 + world.Count * pauseMs / 1000.0), "xdotool", args.ToArray());
+    }
+
     /// <summary>Holds a key down for a while on the X keyboard ("Left", "Right").</summary>
     public void Hold(string key, int ms) => Tools.Run(_display, Slow, "xdotool", "keydown", "--window", Id, key,
         "sleep", (ms / 1000.0).ToString("0.000", CultureInfo.InvariantCulture), "keyup", "--window", Id, key);

@@ -38,6 +38,14 @@ public class WalkTests
     }
 
     [Fact]
+    public void A_reach_including_its_distance_arrives_at_exactly_that_distance_and_no_further()
+    {
+        var walker = At(0, 0);
+        Assert.True(Walk.Toward(walker, new Vector3(10, 0, 0), 2f, Walk.Including(10f)));
+        Assert.False(Walk.Toward(walker, new Vector3(10.001f, 0, 0), 2f, Walk.Including(10f)));
+    }
+
+    [Fact]
     public void Toward_measures_in_the_screen_plane_only()
     {
         var walker = At(0, 0, 0);

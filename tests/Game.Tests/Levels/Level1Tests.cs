@@ -4,33 +4,40 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level1Tests : GameTest
+public class Level1Tests : LevelTest
 {
-    private const string Clock = Canvas + "/LevelHost/Level1/clock";
-    private const string Tip = Clock + "/minuteHand/grips/gripTip";
+    private const string Tip = "clock/minuteHand/grips/gripTip";
 
-    public Level1Tests()
+    public Level1Tests() : base(1)
     {
-        StartLevel(0);
     }
 
-    private level1 Counter => Gc.levelPre!.GetComponentInChildren<level1>()!;
+    private level1 Counter => Part<level1>();
 
-    private Transform Minute => Obj(Clock + "/minuteHand").Transform;
+    private Transform Minute => In("clock/minuteHand").Transform;
 
-    private Transform Hour => Obj(Clock + "/hourHand").Transform;
+    private Transform Hour => In("clock/hourHand").Transform;
 
     /// <summary>Keeps the pressed pointer on the tip grip as it turns, for the given frames.</summary>
-    private void Follow(int frames, string grip = Tip)
+    private void Follow(int frames)
     {
-        for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(grip)).Step();
+        for (int i = 0; i < frames; i++) Host.MoveTo(Host.CenterOf(At(Tip))).Step();
     }
 
     /// <summary>The finger goes down beside the clock and slides onto the knob: the enter frame.</summary>
-    private void Touch(string grip = Tip)
+    private void Touch()
     {
-        Host.Press(Host.CenterOf(grip) + new System.Numerics.Vector2(0, 200)).Step();
-        Host.MoveTo(Host.CenterOf(grip)).Step();
+        Host.Press(Host.CenterOf(At(Tip)) + new System.Numerics.Vector2(0, 200)).Step();
+        Host.MoveTo(Host.CenterOf(At(Tip))).Step();
+    }
+
+    [Fact]
+    public void Keeping_to_the_turning_knob_wins()
+    {
+        Player.SolveLevel1();
+        Assert.Equal(level1.WinningCount, Counter.rotateCount);
+        Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
+        AssertWon();
     }
 
     [Fact]
@@ -47,7 +54,7 @@ public class Level1Tests : GameTest
         Follow(1);
         Assert.Equal(1080, Counter.rotateCount);
         Assert.Equal(gameMode.menu, gameController.currentMode); // won in the same frame
-        Assert.Equal(1f, Host.Get<LostEmperor.Engine.UI.Image>(Canvas + "/LevelHost/Level1/tunnel").Color.A);
+        Assert.Equal(1f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
         Assert.Equal(1, Host.StoreInt("LEVEL1"));
         Host.Step(30);
         Assert.True(Shown(GamePanel + "/win"));
@@ -68,13 +75,13 @@ public class Level1Tests : GameTest
     [Fact]
     public void A_clockwise_grip_takes_from_the_count_and_the_background_stays_invisible()
     {
-        var grip = Obj(Tip).GetComponent<level1_min>()!;
+        var grip = In(Tip).GetComponent<level1_min>()!;
         grip.isRight = true;
         Touch();
         Follow(20);
         Assert.True(Counter.rotateCount < 0);
         Assert.True(Counter.Alpha < 0);
-        Assert.True(Host.Get<LostEmperor.Engine.UI.Image>(Canvas + "/LevelHost/Level1/tunnel").Color.A <= 0);
+        Assert.True(Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A <= 0);
     }
 
     [Fact]
@@ -93,22 +100,22 @@ public class Level1Tests : GameTest
     }
 
     [Fact]
+    public void The_background_starts_transparent_each_time_the_level_is_cloned()
+    {
+        Host.Step();
+        Assert.Equal(0f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
+        Assert.Equal(0, Counter.rotateCount);
+    }
+
+    [Fact]
     public void A_mouse_hovering_over_the_knob_without_a_press_turns_nothing()
     {
         float minute = Minute.Angle;
         Follow(60);
         Assert.Equal(0, Counter.rotateCount);
         Assert.Equal(minute, Minute.Angle);
-        Host.Press(Host.CenterOf(Tip)).Step(); // pressed right on it: the touch begins there
+        Host.Press(Host.CenterOf(At(Tip))).Step(); // pressed right on it: the touch begins there
         Follow(5);
         Assert.True(Counter.rotateCount > 0);
-    }
-
-    [Fact]
-    public void The_background_starts_transparent_each_time_the_level_is_cloned()
-    {
-        Host.Step();
-        Assert.Equal(0f, Host.Get<LostEmperor.Engine.UI.Image>(Canvas + "/LevelHost/Level1/tunnel").Color.A);
-        Assert.Equal(0, Counter.rotateCount);
     }
 }

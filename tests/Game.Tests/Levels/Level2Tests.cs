@@ -5,19 +5,16 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level2Tests : GameTest
+public class Level2Tests : LevelTest
 {
-    private const string Root = Canvas + "/LevelHost/Level2";
     private const string Prompt = GamePanel + "/promptObj";
     private static readonly string[] PoseButtons = { "", "btnI", "btnL", "btn7" };
 
-    public Level2Tests()
+    public Level2Tests() : base(2)
     {
-        Host.Store.SetInt("LEVEL1", 1);
-        StartLevel(1);
     }
 
-    private level2 L => Gc.levelPre!.GetComponent<level2>()!;
+    private level2 L => Part<level2>();
 
     private RigidBody WallBody => L.imgMask!.GetComponent<RigidBody>()!;
 
@@ -36,14 +33,26 @@ public class Level2Tests : GameTest
         return Host.StepUntil(() => wall.IsDestroyed, 600, "the wall to reach the emperor");
     }
 
-    private void PressPose(int sculpt) => Tap($"{Root}/buttons/{PoseButtons[sculpt]}");
+    private void PressPose(int sculpt) => Tap(At("buttons/" + PoseButtons[sculpt]));
 
     private static int Other(int sculpt) => sculpt == 1 ? 2 : 1;
 
     private int Count124() => Host.LogLines.Count(l => l.Message == "124");
 
     [Fact]
-    public void Six_walls_passed_in_the_matching_pose_win_and_every_wall_grows_to_full_size_at_the_emperor()
+    public void Six_walls_met_in_their_poses_win()
+    {
+        Player.SolveLevel2();
+        Assert.Equal(5, L.index);
+        Assert.Equal(6, Count124());
+        Assert.Equal(1, Host.Audio.CountStarted("Sound/s2"));
+        AssertWon();
+        Host.Step(120);
+        Assert.True(L.imgMask == null); // no wall after the result
+    }
+
+    [Fact]
+    public void Every_wall_met_in_its_pose_grows_to_full_size_at_the_emperor_and_counts_up_to_the_sixth()
     {
         Assert.Equal(0, L.hsSculpt);
         for (int wall = 1; wall <= 6; wall++)
@@ -52,7 +61,7 @@ public class Level2Tests : GameTest
             int shape = L.ramSculpt;
             PressPose(shape);
             Assert.Equal(shape, L.hsSculpt);
-            for (int p = 0; p < 4; p++) Assert.Equal(p == shape, Obj($"{Root}/emperor/hs{p}").Shown);
+            for (int p = 0; p < 4; p++) Assert.Equal(p == shape, In($"emperor/hs{p}").Shown);
             var wallObj = L.imgMask!;
             float lastScale = 0;
             Host.StepUntil(() =>
@@ -68,15 +77,7 @@ public class Level2Tests : GameTest
             }
         }
         Assert.Equal(5, L.index);
-        Assert.Equal(gameMode.menu, gameController.currentMode);
-        Assert.Equal(6, Count124());
-        Assert.Equal(1, Host.StoreInt("LEVEL2"));
-        Host.Step(31);
-        Assert.True(Shown(GamePanel + "/win"));
-        Assert.Equal(1, Host.Audio.CountStarted("Sound/s2"));
-        Assert.Empty(Host.LoggedErrors());
-        Host.Step(120);
-        Assert.True(L.imgMask == null); // no wall after the result
+        AssertWon();
     }
 
     public static TheoryData<int, bool> FailingWalls => new()
@@ -100,12 +101,9 @@ public class Level2Tests : GameTest
         WaitForWall();
         if (pressWrong) PressPose(Other(L.ramSculpt));
         WaitForJudgement();
-        Assert.Equal(gameMode.menu, gameController.currentMode);
         Assert.Equal(failingWall - 1, L.index);
         Assert.Equal("皇上掉进了时空裂缝，从此再也无法回来！", TextOf(GamePanel + "/fail/txtFail"));
-        Host.Step(31);
-        Assert.True(Shown(GamePanel + "/fail"));
-        Assert.False(Shown(GamePanel + "/win"));
+        AssertFailed();
         Assert.Equal(1, Host.Audio.CountStarted("Sound/f2"));
     }
 
@@ -210,12 +208,12 @@ public class Level2Tests : GameTest
         gameController.currentMode = gameMode.menu;
         PressPose(3);
         Assert.Equal(3, L.hsSculpt);
-        Assert.True(Obj(Root + "/emperor/hs3").Shown);
-        Assert.False(Obj(Root + "/emperor/hs0").Shown);
+        Assert.True(In("emperor/hs3").Shown);
+        Assert.False(In("emperor/hs0").Shown);
         gameController.currentMode = gameMode.game;
 
         var stray = new SceneObject(Host.World, "stray", Gc.levelPre!.Transform);
-        stray.Transform.Position = Obj(Root + "/gate").Transform.Position;
+        stray.Transform.Position = In("gate").Transform.Position;
         stray.Transform.Size = new System.Numerics.Vector2(40, 40);
         stray.AddComponent<BoxCollider>().IsTrigger = true;
         Host.Step(3);

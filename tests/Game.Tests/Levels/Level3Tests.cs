@@ -5,28 +5,23 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level3Tests : GameTest
+public class Level3Tests : LevelTest
 {
-    private const string Root = Canvas + "/LevelHost/Level3";
-    private const string Source = Root + "/coinSource";
-    private const string Box = Root + "/imgCar/coinBox";
+    private const string Source = "coinSource";
+    private const string Box = "imgCar/coinBox";
     private static readonly Vector2 CoinCounter = new(42, 910);
 
-    public Level3Tests()
+    public Level3Tests() : base(3)
     {
-        Host.Store.SetInt("LEVEL2", 1);
-        StartLevel(2);
     }
 
-    private level3 L => Gc.levelPre!.GetComponent<level3>()!;
+    private level3 L => Part<level3>();
 
-    private level3_Tri Tri => Obj(Source).GetComponent<level3_Tri>()!;
+    private Transform Bus => In("imgCar").Transform;
 
-    private Transform Bus => Obj(Root + "/imgCar").Transform;
+    private Transform Emperor => In("emperor").Transform;
 
-    private Transform Emperor => Obj(Root + "/emperor").Transform;
-
-    private int CoinsOut => Obj(Source).Transform.ChildCount;
+    private int CoinsOut => In(Source).Transform.ChildCount;
 
     private void StepUntilBusAt(float x) => Host.StepUntil(() => Bus.Position.X >= x, 400, $"the bus to reach x {x}");
 
@@ -37,19 +32,28 @@ public class Level3Tests : GameTest
         var start = CoinCounter;
         for (int i = 1; i <= 12; i++)
         {
-            var target = intoBox ? Host.CenterOf(Box) : new Vector2(120, 700);
+            var target = intoBox ? Host.CenterOf(At(Box)) : new Vector2(120, 700);
             Host.MoveTo(Vector2.Lerp(start, target, i / 12f)).Step();
         }
-        Host.MoveTo(intoBox ? Host.CenterOf(Box) : new Vector2(120, 700)).Step(2);
+        Host.MoveTo(intoBox ? Host.CenterOf(At(Box)) : new Vector2(120, 700)).Step(2);
         if (thenOut) Host.MoveTo(120, 700).Step(3);
         Host.Release().Step();
     }
 
     [Fact]
+    public void Paying_the_fare_from_the_coin_counter_wins()
+    {
+        Player.SolveLevel3();
+        Assert.True(L.isGetOn);
+        Assert.Equal(19, Gc.Coin);
+        Assert.Equal(0, CoinsOut);
+        AssertWon();
+    }
+
+    [Fact]
     public void Paying_before_the_bus_arrives_walks_the_emperor_to_its_door_at_the_stop_and_wins()
     {
-        Host.Step();
-        Assert.Equal(Ui.imgCoin!.Position, Obj(Source).Transform.Position);
+        Assert.Equal(Ui.imgCoin!.Position, In(Source).Transform.Position);
         StepUntilBusAt(-10);
         DragCoin(intoBox: true);
         Assert.True(L.isGetOn);
@@ -64,19 +68,16 @@ public class Level3Tests : GameTest
         int walked = Host.StepUntil(() => gameController.currentMode != gameMode.game, 200, "the win");
         Assert.InRange(walked, 30, 70);
         Assert.Equal(busX, Bus.Position.X); // the bus waits
-        var door = Obj(Root + "/imgCar/door").Transform.Position;
+        var door = In("imgCar/door").Transform.Position;
         Assert.True(Vector2.Distance(new(door.X, door.Y), new(Emperor.Position.X, Emperor.Position.Y)) <= 2f);
-        Assert.Equal(1, Host.StoreInt("LEVEL3"));
-        Host.Step(31);
-        Assert.True(Shown(GamePanel + "/win"));
-        Assert.Empty(Host.LoggedErrors());
+        AssertWon();
     }
 
     [Fact]
     public void The_win_comes_in_the_first_frame_within_two_pixels_of_the_door()
     {
         L.isWalk = true;
-        var door = Obj(Root + "/imgCar/door").Transform;
+        var door = In("imgCar/door").Transform;
         Emperor.Position = door.Position + new Vector3(0, -8.5f, 0); // 3 px steps: 5.5, 2.5, then 0.5 past it
         Host.Step(2);
         Assert.Equal(gameMode.game, gameController.currentMode);
@@ -126,16 +127,16 @@ public class Level3Tests : GameTest
     {
         Gc.AddCoins(-20);
         Host.Press(CoinCounter).Step();
-        Assert.True(Shown(Root + "/txtNoCoin"));
+        Assert.True(Shown(At("txtNoCoin")));
         Assert.Equal(0, CoinsOut);
         Host.MoveTo(300, 400).Step(5);
         Host.Release().Step();
         Assert.Equal(0, Gc.Coin);
         Assert.False(L.isGetOn);
         Host.Step(51);
-        Assert.True(Shown(Root + "/txtNoCoin"));
+        Assert.True(Shown(At("txtNoCoin")));
         Host.Step(3);
-        Assert.False(Shown(Root + "/txtNoCoin"));
+        Assert.False(Shown(At("txtNoCoin")));
     }
 
     [Fact]

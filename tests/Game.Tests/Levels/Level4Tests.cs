@@ -5,24 +5,27 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level4Tests : GameTest
+public class Level4Tests : LevelTest
 {
-    private const string Root = Canvas + "/LevelHost/Level4";
-
-    public Level4Tests()
+    public Level4Tests() : base(4)
     {
-        Host.Store.SetInt("LEVEL3", 1);
-        Host = Host.Relaunch();
-        Host.Step();
-        StartLevel(3);
     }
 
-    private level4 Scene => Gc.levelPre!.GetComponent<level4>()!;
+    private level4 Scene => Part<level4>();
 
-    private Transform T(string name) => Obj(Root + "/" + name).Transform;
+    private Transform T(string name) => In(name).Transform;
 
     private int StepUntilIndex(int index, int maxFrames) =>
         Host.StepUntil(() => Scene.index == index, maxFrames, "step " + index);
+
+    [Fact]
+    public void Watching_wins()
+    {
+        Player.SolveLevel4();
+        Assert.Equal(4, Scene.index);
+        Assert.Equal(1, Host.Audio.CountStarted("Sound/s4"));
+        AssertWon();
+    }
 
     [Fact]
     public void Without_any_input_the_scene_runs_its_steps_and_is_won_after_about_18_5_seconds()
@@ -32,7 +35,7 @@ public class Level4Tests : GameTest
         Assert.Equal(T("chief").Position, home);
         Assert.Equal(T("phone").Position, phoneHome);
         Assert.NotEqual(home, phoneHome);
-        int total = 0;
+        int total = 1; // the frame the level started in
 
         // Opening wait, then the first half of step 1: nobody moves.
         total += StepUntilIndex(1, 40);
@@ -44,7 +47,7 @@ public class Level4Tests : GameTest
         int aside = Host.StepUntil(() => T("chief").Position != home, 4, "the chief stepping aside");
         Assert.Equal(home + new Vector3(20, 0, 0), T("chief").Position);
         Assert.Equal(T("chief").Position, T("phone").Position);
-        Assert.False(Shown(Root + "/chief/bubble"));
+        Assert.False(Shown(At("chief/bubble")));
         total += 43 + aside;
 
         // Step 2 at 3 s: both jump home, the bubble shows.
@@ -53,7 +56,7 @@ public class Level4Tests : GameTest
         Assert.InRange(43 + aside + call, 89, 91);
         Assert.Equal(home, T("chief").Position);
         Assert.Equal(home, T("phone").Position);
-        Assert.True(Shown(Root + "/chief/bubble"));
+        Assert.True(Shown(At("chief/bubble")));
 
         // Step 3 after 1.5 s: the phone goes back; the chief walks left 5 a frame for 3 s.
         int speak = StepUntilIndex(3, 60);
@@ -68,9 +71,9 @@ public class Level4Tests : GameTest
         Assert.InRange(walk, 89, 91);
         Assert.Equal(home.X - 5 * walk, T("chief").Position.X, 2);
         Assert.True(T("chief").Position.X + 85 < 0, "the chief has left the screen");
-        Assert.False(Shown(Root + "/chief/bubble"));
-        Assert.False(Shown(Root + "/phone"));
-        Assert.True(Shown(Root + "/caption"));
+        Assert.False(Shown(At("chief/bubble")));
+        Assert.False(Shown(At("phone")));
+        Assert.True(Shown(At("caption")));
 
         // Step 4: the emperor and the auntie walk right 3 a frame; 10 s later the level is won.
         float hs = T("emperor").Position.X, ch = T("auntie").Position.X;
@@ -83,15 +86,12 @@ public class Level4Tests : GameTest
         Assert.InRange(total, 552, 558);
         Assert.True(T("emperor").Position.X - 76 > 540, "the emperor has been led off the screen");
         Assert.Equal("于是，皇上就这样被拐走了", TextOf(GamePanel + "/win/txtWin"));
-        Assert.Equal(1, Host.StoreInt("LEVEL4"));
 
         // Won once: the scene stops, and a second later the level's own success sound and panel.
         float end = T("emperor").Position.X;
-        Host.Step(31);
+        AssertWon();
         Assert.Equal(end, T("emperor").Position.X);
-        Assert.True(Shown(GamePanel + "/win"));
         Assert.Equal(1, Host.Audio.CountStarted("Sound/s4"));
-        Assert.Empty(Host.LoggedErrors());
     }
 
     /// <summary>
@@ -147,8 +147,8 @@ public class Level4Tests : GameTest
         Assert.Equal(0, scene.index);
         Assert.Equal(scene.ChiefHome, T("chief").Position);
         Assert.Equal(new Vector3(360, 296, 0), scene.ChiefHome);
-        Assert.True(Shown(Root + "/phone"));
-        Assert.False(Shown(Root + "/chief/bubble"));
-        Assert.False(Shown(Root + "/caption"));
+        Assert.True(Shown(At("phone")));
+        Assert.False(Shown(At("chief/bubble")));
+        Assert.False(Shown(At("caption")));
     }
 }

@@ -5,24 +5,20 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level5Tests : GameTest
+public class Level5Tests : LevelTest
 {
-    private const string Root = Canvas + "/LevelHost/Level5";
-    private const string Lock = Root + "/lock";
+    private readonly string Lock;
 
-    public Level5Tests()
+    public Level5Tests() : base(5)
     {
-        Host.Store.SetInt("LEVEL4", 1);
-        Host = Host.Relaunch();
-        Host.Step();
-        StartLevel(4);
+        Lock = At("lock");
     }
 
-    private level5 Level => Gc.levelPre!.GetComponent<level5>()!;
+    private level5 Level => Part<level5>();
 
-    private Transform Emperor => Obj(Root + "/emperor").Transform;
+    private Transform Emperor => In("emperor").Transform;
 
-    private float ToSecond => Vector3.Distance(Emperor.Position, Obj(Root + "/posHS1").Transform.Position);
+    private float ToSecond => Vector3.Distance(Emperor.Position, In("posHS1").Transform.Position);
 
     private void WaitForKeypad() => Host.StepUntil(() => Shown(Lock), 300, "the code lock's keypad");
 
@@ -99,18 +95,10 @@ public class Level5Tests : GameTest
     [Fact]
     public void The_digits_on_the_wall_calendar_open_the_lock()
     {
-        string shown = TextOf(Root + "/calendar/month") + TextOf(Root + "/calendar/day");
-        string digits = new(shown.Where(char.IsAsciiDigit).ToArray());
-        Assert.Equal(4, digits.Length);
-        WaitForKeypad();
-        Press(digits);
-        Tap(Lock + "/btnOpen");
-        Assert.Equal(gameMode.menu, gameController.currentMode);
+        Player.SolveLevel5();
         Assert.Equal("这墙上的照片是谁和谁的合影？", TextOf(GamePanel + "/win/txtWin"));
-        Host.Step(30);
-        Assert.True(Shown(GamePanel + "/win"));
         Assert.Equal(1, Host.Audio.CountStarted("Sound/s5"));
-        Assert.Equal(1, Host.StoreInt("LEVEL5"));
+        AssertWon();
     }
 
     /// <summary>

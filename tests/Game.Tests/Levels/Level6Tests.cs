@@ -6,24 +6,20 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level6Tests : GameTest
+public class Level6Tests : LevelTest
 {
-    private const string Root = Canvas + "/LevelHost/Level6";
-    private const string Emperor = Root + "/emperor";
-    private const string Stand = Root + "/auntStand";
-    private const string Fallen = Root + "/auntFallen";
-    private const string Pot = Root + "/pot";
+    // Full paths, as the theories' rows name figures.
+    private const string Scene = Canvas + "/LevelHost/Level6";
+    private const string Emperor = Scene + "/emperor";
+    private const string Stand = Scene + "/auntStand";
+    private const string Fallen = Scene + "/auntFallen";
+    private const string Pot = Scene + "/pot";
 
-    public Level6Tests()
+    public Level6Tests() : base(6)
     {
-        Host.Store.SetInt("LEVEL5", 1);
-        Host = Host.Relaunch();
-        Host.Step();
-        StartLevel(5);
-        Host.Step();
     }
 
-    private level6 L => Gc.levelPre!.GetComponent<level6>()!;
+    private level6 L => Part<level6>();
 
     private Vector3 PotAt => Obj(Pot).Transform.Position;
 
@@ -46,6 +42,18 @@ public class Level6Tests : GameTest
     [Fact]
     public void Tilting_both_ways_drops_the_pot_on_her_and_walking_out_afterwards_wins()
     {
+        Player.SolveLevel6();
+        Assert.False(Shown(Pot));
+        Assert.False(Shown(Stand));
+        Assert.True(Shown(Fallen));
+        Assert.InRange(Vector3.Distance(EmperorAt, L.pos[1].Position), 0, 10);
+        Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
+        AssertWon();
+    }
+
+    [Fact]
+    public void Tilted_both_ways_the_pot_drops_on_her_in_a_second_or_two()
+    {
         Assert.True(Shown(Stand));
         Assert.False(Shown(Fallen));
         int falling = KnockHerDown();
@@ -53,16 +61,7 @@ public class Level6Tests : GameTest
         Assert.False(Shown(Pot));
         Assert.False(Shown(Stand));
         Assert.True(Shown(Fallen));
-
-        Tap(Emperor);
-        Host.StepUntil(() => gameController.currentMode == gameMode.menu, 400, "the walk to end");
-        Assert.InRange(Vector3.Distance(EmperorAt, L.pos[1].Position), 0, 10);
-        Assert.Equal("看来有机会逃走了！", Gm.txtWin!.Text);
-        Assert.Equal(1, Host.StoreInt("LEVEL6"));
-        Host.Step(31);
-        Assert.True(Shown(GamePanel + "/win"));
-        Assert.False(Shown(GamePanel + "/fail"));
-        Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
+        AssertPlaying();
     }
 
     [Fact]
@@ -74,10 +73,7 @@ public class Level6Tests : GameTest
         Assert.Equal(2, L.WalkIndex);
         Assert.True(Shown(Stand));
         Assert.Equal("皇帝被带回了房间，等待他的将是一顿暴打！", Gm.txtFail!.Text);
-        Assert.Equal(0, Host.StoreInt("LEVEL6"));
-        Host.Step(31);
-        Assert.True(Shown(GamePanel + "/fail"));
-        Assert.False(Shown(GamePanel + "/win"));
+        AssertFailed();
         Assert.Equal(1, Host.Audio.CountStarted("Sound/fail"));
     }
 

@@ -5,29 +5,24 @@ using LostEmperor.Game.Levels;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level7Tests : GameTest
+public class Level7Tests : LevelTest
 {
-    private const string Root = Canvas + "/LevelHost/Level7";
-    private const string Trees = Root + "/trees";
+    private const string Trees = "trees";
     private const string WinText = "然而，可怜的皇上，最后还是被抓回去了";
     private const string FailText = "皇帝被带回了房间，这次等待他的将是皮鞭！";
 
-    public Level7Tests()
+    public Level7Tests() : base(7)
     {
-        Host.Store.SetInt("LEVEL6", 1);
-        Host = Host.Relaunch();
-        Host.Step();
-        StartLevel(6);
     }
 
-    private level7 L => Obj(Trees).GetComponent<level7>()!;
+    private level7 L => Part<level7>();
 
     private bool Playing => gameController.currentMode == gameMode.game;
 
     private List<SceneObject> LiveTrees()
     {
         var list = new List<SceneObject>();
-        var parent = Obj(Trees).Transform;
+        var parent = In(Trees).Transform;
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var o = parent.GetChild(i).SceneObject;
@@ -45,6 +40,16 @@ public class Level7Tests : GameTest
 
     private int WaitForTree(int trees = 1) =>
         Host.StepUntil(() => LiveTrees().Count >= trees, 200, $"{trees} tree(s)");
+
+    [Fact]
+    public void Tapping_six_trees_away_wins()
+    {
+        Player.SolveLevel7();
+        Assert.Equal(6, L.count);
+        Assert.Equal(WinText, Gm.txtWin!.Text);
+        Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
+        AssertWon();
+    }
 
     [Fact]
     public void Five_taps_do_not_win_and_the_sixth_wins_at_the_next_physics_step()
@@ -95,7 +100,7 @@ public class Level7Tests : GameTest
         WaitForTree();
         L.count = 5;
         var tree = LiveTrees()[0];
-        tree.Transform.Position = Obj(Trees + "/catchArea").Transform.Position;
+        tree.Transform.Position = In(Trees + "/catchArea").Transform.Position;
         Host.Step();
         Assert.Equal(6, L.count);
         Assert.True(tree.IsDestroyed);
@@ -130,7 +135,7 @@ public class Level7Tests : GameTest
     {
         WaitForTree();
         L.count = 6;
-        LiveTrees()[0].Transform.Position = Obj(Trees + "/hsArea").Transform.Position + new Vector3(60, 0, 0);
+        LiveTrees()[0].Transform.Position = In(Trees + "/hsArea").Transform.Position + new Vector3(60, 0, 0);
         Host.Step(40);
         Assert.Equal(WinText, Gm.txtWin!.Text);
         Assert.DoesNotContain("gameover", Host.Host.Record);

@@ -1,12 +1,9 @@
-using LostEmperor.Engine.Diagnostics;
-using LostEmperor.Engine.Store;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
-using LostEmperor.Testing;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level8Tests : GameTest
+public class Level8Tests : LevelTest
 {
     private const string Level = Canvas + "/LevelHost/Level8";
     private const string Prompt = GamePanel + "/promptObj";
@@ -16,26 +13,13 @@ public class Level8Tests : GameTest
     private const string Blind = "从此皇帝被人为做成了盲人，再也看不见这人世间的丑恶";
     private const string Success = "从此，皇帝被卖到了煤老板家，成了富二代！";
 
-    public Level8Tests() : base(Unlocked(7))
+    public Level8Tests() : base(8)
     {
-    }
-
-    /// <summary>A store in which level index <paramref name="index"/> is open, as after winning the level before.</summary>
-    private static HeadlessOptions Unlocked(int index)
-    {
-        var store = SettingsStore.InMemory(new DevLog());
-        store.SetInt("LEVEL" + index, 1);
-        return new HeadlessOptions { Store = store };
-    }
-
-    private void Play()
-    {
-        StartLevel(7);
         Assert.Equal(7, Gc.level);
-        Assert.Equal(gameMode.game, gameController.currentMode);
     }
 
-    private void AssertWon()
+    /// <summary>Won from the hint picture: the hint and whatever it was opened over are closed, time runs again.</summary>
+    private void AssertWonFromTheHint()
     {
         Assert.Equal(gameMode.menu, gameController.currentMode);
         Assert.Equal(Success, TextOf(GamePanel + "/win/txtWin"));
@@ -47,6 +31,7 @@ public class Level8Tests : GameTest
         Host.Step(30);
         Assert.True(Shown(GamePanel + "/win"));
         Assert.Equal(1, Host.Audio.CountStarted("Sound/s8"));
+        AssertWon();
     }
 
     [Theory]
@@ -54,7 +39,6 @@ public class Level8Tests : GameTest
     [InlineData("btnCricus", Blind, "btnBeg", Monkey)]
     public void Each_buyer_fails_with_its_own_text_and_a_restart_shows_the_new_choice(string first, string firstText, string second, string secondText)
     {
-        Play();
         int fails = Host.Audio.CountStarted("Sound/fail");
         Tap(Level + "/" + first);
         Assert.Equal(gameMode.menu, gameController.currentMode);
@@ -76,7 +60,6 @@ public class Level8Tests : GameTest
     [Fact]
     public void The_name_board_under_a_buyer_is_part_of_its_button()
     {
-        Play();
         Tap(Level + "/btnCricus/plaque");
         Assert.Equal(gameMode.menu, gameController.currentMode);
         Assert.Equal(Blind, TextOf(GamePanel + "/fail/txtFail"));
@@ -85,30 +68,34 @@ public class Level8Tests : GameTest
     [Fact]
     public void Buying_the_hint_with_the_first_runs_coins_and_clicking_the_coal_boss_wins()
     {
-        Play();
         Assert.Equal(20, Gc.Coin);
+        Player.SolveLevel8();
+        Assert.Equal(10, Gc.Coin);
+        Assert.False(Gm.isM);
+        AssertWonFromTheHint();
+    }
+
+    [Fact]
+    public void The_bought_hint_shows_the_coal_boss_with_the_game_held()
+    {
         Tap(Hud + "/btnPrompt");
         Tap(Prompt + "/promptCostCoin/btnPromptCost");
         Assert.Equal(10, Gc.Coin);
         Assert.Equal("选我，我是煤老板", TextOf(Prompt + "/prompt/txtPrompt"));
         Assert.True(Shown(Boss));
         Assert.Equal(0f, Host.World.Time.TimeScale);
-
-        int clicks = Host.Audio.CountStarted("Sound/click");
-        Tap(Boss);
-        Assert.Equal(clicks + 1, Host.Audio.CountStarted("Sound/click"));
-        Assert.False(Gm.isM);
-        AssertWon();
+        AssertPlaying();
     }
 
     [Fact]
     public void The_coal_bosss_name_board_wins_too()
     {
-        Play();
         Tap(Hud + "/btnPrompt");
         Tap(Prompt + "/promptCostCoin/btnPromptCost");
+        int clicks = Host.Audio.CountStarted("Sound/click");
         Tap(Boss + "/plaque");
-        AssertWon();
+        Assert.Equal(clicks + 1, Host.Audio.CountStarted("Sound/click"));
+        AssertWonFromTheHint();
     }
 
     [Theory]
@@ -116,7 +103,6 @@ public class Level8Tests : GameTest
     [InlineData(false, "btnCricus")]
     public void After_a_wrong_choice_the_hint_from_the_failure_panel_still_wins(bool boughtBefore, string choice)
     {
-        Play();
         if (boughtBefore)
         {
             Tap(Hud + "/btnPrompt");
@@ -137,14 +123,13 @@ public class Level8Tests : GameTest
         }
         Assert.True(Shown(Boss));
         Tap(Boss);
-        AssertWon();
+        AssertWonFromTheHint();
         Assert.Equal(boughtBefore ? 10 : 20, Gc.Coin);
     }
 
     [Fact]
     public void A_hint_bought_before_a_restart_still_leads_to_the_win()
     {
-        Play();
         Tap(Hud + "/btnPrompt");
         Tap(Prompt + "/promptCostCoin/btnPromptCost");
         Tap(Prompt + "/btnPromptContinue");
@@ -155,13 +140,25 @@ public class Level8Tests : GameTest
         Tap(Hud + "/btnPrompt");
         Assert.Equal(10, Gc.Coin);
         Tap(Boss);
-        AssertWon();
+        AssertWonFromTheHint();
+    }
+
+}
+
+/// <summary>The coal boss lives in the in-game panel for the whole run, so it is tried from level 1.</summary>
+public class Level8BossElsewhereTests : LevelTest
+{
+    private const string Prompt = GamePanel + "/promptObj";
+    private const string Picture = Prompt + "/prompt_level8";
+    private const string Boss = Picture + "/level8_win";
+
+    public Level8BossElsewhereTests() : base(1)
+    {
     }
 
     [Fact]
     public void The_coal_boss_does_nothing_while_another_level_runs()
     {
-        StartLevel(0);
         Tap(Hud + "/btnPrompt");
         Tap(Prompt + "/promptCostCoin/btnPromptCost");
         Assert.False(Host.Find(Picture).Shown);

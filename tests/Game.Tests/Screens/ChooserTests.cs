@@ -1,3 +1,4 @@
+using LostEmperor.Game.Screens;
 using LostEmperor.Game.Core;
 
 namespace LostEmperor.Game.Tests.Screens;
@@ -130,6 +131,19 @@ public class ChooserTests : GameTest
         Host.Drag(V(450, 300), V(100, 300), frames: 4);
         Host.Step();
         Assert.Equal("3 / 9", TextOf(Chooser + "/txtPage"));
+    }
+
+    [Fact]
+    public void The_arrow_that_leads_nowhere_is_faded_on_the_first_and_last_page()
+    {
+        float Alpha(string arrow) => Host.Get<LostEmperor.Engine.UI.Image>(Chooser + "/" + arrow).Color.A;
+        Host.Step();
+        Assert.Equal((ChooserPageLabel.IdleArrowAlpha, 1f), (Alpha("btnLeft"), Alpha("btnRight")));
+        Tap(Chooser + "/btnRight");
+        Assert.Equal((1f, 1f), (Alpha("btnLeft"), Alpha("btnRight")));
+        for (int i = 0; i < 8; i++) { Tap(Chooser + "/btnRight"); Host.Step(30); }
+        Assert.Equal(8, Choose.PageIndex);
+        Assert.Equal((1f, ChooserPageLabel.IdleArrowAlpha), (Alpha("btnLeft"), Alpha("btnRight")));
     }
 
     [Fact]

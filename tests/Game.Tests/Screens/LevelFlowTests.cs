@@ -1,4 +1,5 @@
 using LostEmperor.Game.Core;
+using LostEmperor.Game.Screens;
 
 namespace LostEmperor.Game.Tests.Screens;
 
@@ -102,15 +103,17 @@ public class LevelFlowTests : GameTest
     [Fact]
     public void A_level_template_that_is_not_there_is_a_clear_logged_error_and_the_game_stays_usable()
     {
-        const string missing = "Level/Level36";
-        Assert.False(Host.Resources.TryLoadTemplate(missing, out _), "this test needs a level whose template is not made yet");
-        Gc.level = 34;
+        // Every real level has its template, so the level index is set one past the last level, whose
+        // "next level" (not the last level's, which returns to the chooser) asks for a template that is not there.
+        const string missing = "Level/Level38";
+        Assert.False(Host.Resources.TryLoadTemplate(missing, out _), "this test needs a level whose template does not exist");
+        Gc.level = gamePanel.LastLevel + 1;
         Gc.Win();
         Host.Step(30);
         Tap(GamePanel + "/win/btnWinNextLevel");
         var error = Assert.Single(Host.LoggedErrors());
         Assert.Contains(missing, error);
-        Assert.Contains("assets/Level/Level36.json", error);
+        Assert.Contains("assets/Level/Level38.json", error);
         // The pause panel still leads back to the chooser, and a level that exists still plays.
         Tap(Hud + "/btnPause");
         Tap(Pause + "/btnPauseChoseLevel");

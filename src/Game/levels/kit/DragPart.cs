@@ -35,11 +35,19 @@ public abstract class DragPart<TLevel> : LevelCompanion<TLevel>, ICreate, IFrame
 
     public void OnPointerDown(PointerEvent e)
     {
+        Pressed(e);
+        if (!CanGrab) return;
         isMoved = true;
         Grabbed(e);
     }
 
     public void OnPointerUp(PointerEvent e) => Dropped(e);
+
+    /// <summary>Whether a press starts a drag now (a placed piece, a finished level: no).</summary>
+    protected virtual bool CanGrab => true;
+
+    /// <summary>Every press, before <see cref="CanGrab"/> is asked, whether or not it starts a drag.</summary>
+    protected virtual void Pressed(PointerEvent e) { }
 
     protected virtual void Grabbed(PointerEvent e) { }
 

@@ -19,6 +19,12 @@ public static class Walk
     }
 
     /// <summary>
+    /// The reach for a walk tuned to arrive at exactly <paramref name="distance"/> as well (its points
+    /// lie a whole number of steps plus that distance apart): the next float above it.
+    /// </summary>
+    public static float Including(float distance) => MathF.BitIncrement(distance);
+
+    /// <summary>
     /// One frame of a walk over waypoints: reaching waypoint <paramref name="index"/> moves on to the
     /// next (without a step that frame). True once the last waypoint is reached.
     /// </summary>

@@ -16,6 +16,9 @@ public sealed class level3 : LevelPart, ICreate, IStart, IFrame
     public const float Step = 3f;
     public const float WinDistance = 2f;
 
+    // Within two pixels of the door, two included, he is in.
+    private static readonly float DoorReach = Walk.Including(WinDistance);
+
     public bool isInsert;
     public bool isGetOn;
     public bool isWalk;
@@ -46,16 +49,7 @@ public sealed class level3 : LevelPart, ICreate, IStart, IFrame
         if (!Playing || Paused) return;
         if (isWalk)
         {
-            var walker = imgHS!.Transform;
-            var from = walker.Position;
-            var to = winPos!.Transform.Position;
-            var d = new Vector2(to.X - from.X, to.Y - from.Y);
-            if (d.Length() <= WinDistance)
-            {
-                Win();
-                return;
-            }
-            walker.StepTowards(to, Step);
+            if (Walk.Toward(imgHS!.Transform, winPos!.Transform.Position, Step, DoorReach)) Win();
             return;
         }
         var car = imgCar!.Transform;

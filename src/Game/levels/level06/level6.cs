@@ -23,9 +23,8 @@ public sealed class level6 : LevelPart, ICreate, IFrame
     /// <summary>A waypoint counts as reached within this distance, the distance itself included.</summary>
     public const float ArriveDistance = 10f;
 
-    // The kit's walk arrives strictly below its reach; this walk was tuned to arrive at exactly 10 px
-    // (its waypoints lie a whole number of steps plus 10 px apart), so the reach is the next float up.
-    private static readonly float Reach = MathF.BitIncrement(ArriveDistance);
+    // The waypoints lie a whole number of steps plus exactly 10 px apart, and 10 px counts as there.
+    private static readonly float Reach = Walk.Including(ArriveDistance);
 
     [Required] public Image? imgDown;
     [Required] public Button? btnCHStand;

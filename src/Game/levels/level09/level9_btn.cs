@@ -1,6 +1,6 @@
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
-using LostEmperor.Game.Core;
+using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
 
@@ -9,14 +9,19 @@ namespace LostEmperor.Game.Levels;
 /// the place it stands on now. A click makes it the first selection, or the second once a first is
 /// held (the same piece may be both); the level performs the swap.
 /// </summary>
-public sealed class level9_btn : Component, ICreate, IFrame
+public sealed class level9_btn : LevelCompanion<level9>, ICreate, IFrame, ISwapPiece
 {
     public Image? imgOne;
     public Image? imgTwo;
-    public level9? level;
     public int index;
     public int changeIndex;
     public bool isTrue;
+
+    int ISwapPiece.Index => index;
+
+    int ISwapPiece.ChangeIndex { get => changeIndex; set => changeIndex = value; }
+
+    bool ISwapPiece.IsTrue => isTrue;
 
     public void OnCreate()
     {
@@ -25,30 +30,29 @@ public sealed class level9_btn : Component, ICreate, IFrame
         if (button is null)
             World.Log.Error($"piece '{SceneObject.PathName}' has no button; it cannot be selected. Add \"button\" to it in assets/Level/Level9.json");
         else
-            button.AddListener(Click);
+            button.AddListener(Select);
     }
 
     public void OnFrame()
     {
-        if (gameController.currentMode != gameMode.game) return;
-        isTrue = index == changeIndex;
+        if (Playing) isTrue = index == changeIndex;
     }
 
     // Not gated by the mode: pieces can still be picked after the win, though nothing swaps any more.
-    private void Click()
+    private void Select()
     {
-        audController.Click();
-        if (level!.btnOne == null)
+        Click();
+        if (Level.btnOne == null)
         {
-            level.btnOne = this;
+            Level.btnOne = this;
             imgOne?.SceneObject.Show();
-            level.aIndex = changeIndex;
+            Level.aIndex = changeIndex;
         }
         else
         {
-            level.btnTwo = this;
+            Level.btnTwo = this;
             imgTwo?.SceneObject.Show();
-            level.bIndex = changeIndex;
+            Level.bIndex = changeIndex;
         }
     }
 }

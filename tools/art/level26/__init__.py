@@ -1,0 +1,1 @@
+"""Level 26's pictures (make.py)."""

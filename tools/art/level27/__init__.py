@@ -1,0 +1,1 @@
+"""Level 27's pictures (make.py)."""

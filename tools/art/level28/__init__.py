@@ -1,0 +1,1 @@
+"""Level 28's pictures (make.py)."""

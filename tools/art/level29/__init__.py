@@ -1,0 +1,1 @@
+"""Level 29's pictures (make.py)."""

@@ -1,0 +1,1 @@
+"""Level 30's pictures (make.py)."""
