@@ -27,13 +27,14 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Opera
     Console.Error.WriteLine("no DISPLAY: window figures skipped (run under Xvfb: Xvfb :99 & DISPLAY=:99 ...)");
     return 0;
 }
-string? gameDll = GameProgram.Find(root);
+string? gameDll = GameProgram.ReadyToRun(root);
+string? plainDll = GameProgram.Plain(root);
 if (gameDll is null)
 {
-    Console.Error.WriteLine("the game is not built: run ./run.sh --help once (or build src/Desktop -c Release)");
+    Console.Error.WriteLine("the game is not built as ./run.sh starts it: run ./run.sh --help once");
     return 1;
 }
-Window(root, assets, gameDll, runs);
+Window(root, assets, gameDll, plainDll, runs);
 return 0;
 
 static void Headless(string assets)
@@ -51,28 +52,31 @@ static void Headless(string assets)
     Console.WriteLine();
 }
 
-static void Window(string root, string assets, string gameDll, int runs)
+static void Window(string root, string assets, string gameDll, string? plainDll, int runs)
 {
     string self = typeof(WindowFigures).Assembly.Location;
     var window = new[] { "--window", "540x960", "--verbose" };
     var empty = new WindowFigures.Candidate("empty MonoGame window", "dotnet", new[] { self, "--empty-window" }, false);
-    WindowFigures.Candidate Game(string name, string? jump)
+    WindowFigures.Candidate Game(string name, string? jump, string? dll = null)
     {
-        var a = new List<string> { gameDll, "--assets", assets };
+        var a = new List<string> { dll ?? gameDll, "--assets", assets };
         a.AddRange(window);
         if (jump is not null) { a.Add("--goto"); a.Add(jump); }
         return new WindowFigures.Candidate(name, "dotnet", a, true);
     }
-    var candidates = new[]
+    var list = new List<WindowFigures.Candidate>
     {
         empty,
         Game("menu", null),
         Game("chooser", "chooser"),
         Game("level 9", "level:9"),
-        new WindowFigures.Candidate("menu from ./run.sh", Path.Combine(root, "run.sh"), window, true),
     };
+    // The plain build beside the published one: the reason ./run.sh ships the published one.
+    if (plainDll is not null) list.Add(Game("menu, plain build", null, plainDll));
+    list.Add(new WindowFigures.Candidate("menu from ./run.sh", Path.Combine(root, "run.sh"), window, true));
+    var candidates = list.ToArray();
 
-    Console.WriteLine($"window at 540x960 under the current display ({runs} paired runs, medians; {Path.GetRelativePath(root, gameDll)})");
+    Console.WriteLine($"window at 540x960 under the current display ({runs} paired runs, medians; the game is {Path.GetRelativePath(root, gameDll)})");
     // Paired runs: each round starts every candidate once, so a slow moment of the machine hits all alike.
     var firsts = new List<double>[candidates.Length];
     for (int i = 0; i < candidates.Length; i++) firsts[i] = new List<double>();

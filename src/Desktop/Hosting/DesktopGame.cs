@@ -132,7 +132,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         var log = _session.Log;
-        _painter = new FramePainter(GraphicsDevice, _world.Resources.AssetRoot, log);
+        var (pictures, fonts) = _session.DrawingWarmUp.Take();
+        _painter = new FramePainter(GraphicsDevice, pictures, fonts, log);
         _world.TextMeasurer = _painter.Measurer;
         _help = new HelpPanel();
         _tiltIndicator = new TiltIndicator(_painter.Pictures);

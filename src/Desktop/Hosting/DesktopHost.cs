@@ -130,6 +130,8 @@ public static class DesktopHost
             return ExitCodes.NoDisplay;
         }
 
+        // From here on a window opens; the drawing's libraries get ready meanwhile.
+        var warmUp = DrawingWarmUp.Start(assets, log);
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);
@@ -157,6 +159,7 @@ public static class DesktopHost
             Audio = audio,
             Settings = settings,
             ViewerSprite = viewerSprite,
+            DrawingWarmUp = warmUp,
         };
 
         DesktopGame? game = null;

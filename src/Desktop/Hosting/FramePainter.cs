@@ -37,15 +37,15 @@ public sealed class FramePainter : IDisposable
     private bool _composedDiffers;
     private int _drawnGeneration;
 
-    public FramePainter(GraphicsDevice device, string assetRoot, DevLog log)
+    public FramePainter(GraphicsDevice device, VectorPictures pictures, FontLibrary fonts, DevLog log)
     {
         _device = device;
-        _pictures = new VectorPictures(assetRoot, log.Warn);
+        _pictures = pictures;
         _atlas = new TextureAtlas(device);
         _batch = new QuadBatch(device);
         _atlas.BeforeReset = () => _atlasResetWhileRecording = true;
         _sprites = new SpriteCache(device, _atlas, _pictures, log);
-        _fonts = FontLibrary.Load(assetRoot, log);
+        _fonts = fonts;
         foreach (var system in _fonts.Systems) _atlas.Attach(system);
         log.Info($"fonts: {_fonts.Source} (em factor {_fonts.EmFactor.ToString("0.###", CultureInfo.InvariantCulture)})");
         Measurer = new FontTextMeasurer(_fonts);

@@ -20,6 +20,9 @@ public sealed class HostSession
     public required MonoGameAudioBackend Audio { get; init; }
     public required DesktopSettings Settings { get; init; }
 
+    /// <summary>Fonts and the SVG library, readied on a worker while the window opens.</summary>
+    public required DrawingWarmUp DrawingWarmUp { get; init; }
+
     /// <summary>The sprite of <c>--sprite</c>, already loaded; null for a template scene.</summary>
     public Sprite? ViewerSprite { get; init; }
 }
