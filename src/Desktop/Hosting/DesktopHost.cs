@@ -144,6 +144,7 @@ public static class DesktopHost
             Seed = options.Seed,
             FrameRate = options.FrameRate,
             Platform = options.Platform ?? RealPlatform(),
+            HasBackKey = EscapeIsTheBackKey,
             Urls = new DesktopUrlOpener(log),
         });
         audio.SetMasterVolume(settings.Volume);
@@ -236,6 +237,9 @@ public static class DesktopHost
         stderr.WriteLine("LostEmperor: " + message);
         return ExitCodes.NoDisplay;
     }
+
+    /// <summary>Escape closes what the phone's back key closes, whichever platform the game is told it runs on.</summary>
+    public const bool EscapeIsTheBackKey = true;
 
     private static PlatformId RealPlatform() =>
         OperatingSystem.IsWindows() ? PlatformId.WindowsPlayer

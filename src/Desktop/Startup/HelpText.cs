@@ -35,7 +35,7 @@ public static class HelpText
         Controls:
           mouse                    click and drag (a touch screen works the same way)
           arrow keys or A/D        tilt the phone left or right (a gamepad's left stick too)
-          Esc                      the phone's back key
+          Esc                      the phone's back key: closes a side panel or notice (F1's help first)
           F11 or Alt+Enter         full screen on and off
           F1                       the controls, in the window
           F2 / F3                  volume down / up (kept in desktop.json)
