@@ -36,6 +36,7 @@ public sealed class FramePainter : IDisposable
     private bool _atlasResetWhileRecording;
     private bool _composedDiffers;
     private int _drawnGeneration;
+    private int _drawnEvictions;
 
     public FramePainter(GraphicsDevice device, VectorPictures pictures, FontLibrary fonts, DevLog log)
     {
@@ -72,6 +73,11 @@ public sealed class FramePainter : IDisposable
 
     /// <summary>How often the atlas was full and started over.</summary>
     public int AtlasStartOvers => _atlas.Generation;
+
+    /// <summary>Picture slots of the atlas emptied for others.</summary>
+    public int AtlasEvictions => _atlas.Evictions;
+
+    public double AtlasMegabytes => _atlas.Bytes / 1048576.0;
 
     public int TargetWidth => _target?.Width ?? 0;
 
@@ -113,6 +119,7 @@ public sealed class FramePainter : IDisposable
         for (int attempt = 0; ; attempt++)
         {
             _atlasResetWhileRecording = false;
+            _atlas.BeginFrame();
             _batch.BeginFrame();
             PreloadNewPictures(list);
             Renderer.Draw(list);
@@ -122,7 +129,7 @@ public sealed class FramePainter : IDisposable
             // are gone. Recorded again, everything lands on the fresh pages.
             if (!_atlasResetWhileRecording || attempt == 1) break;
         }
-        _composedDiffers = _atlas.Generation != _drawnGeneration || !_batch.SameAsDrawn();
+        _composedDiffers = _atlas.Generation != _drawnGeneration || _atlas.Evictions != _drawnEvictions || !_batch.SameAsDrawn();
         return _composedDiffers;
     }
 
@@ -135,6 +142,7 @@ public sealed class FramePainter : IDisposable
         _device.Clear(XnaColor.Black);
         _batch.Draw(World.ScreenWidth, World.ScreenHeight);
         _drawnGeneration = _atlas.Generation;
+        _drawnEvictions = _atlas.Evictions;
         LastFrameDrawCalls = _batch.DrawCalls;
         LastFrameQuads = _batch.QuadCount;
         _device.SetRenderTarget(null);

@@ -66,7 +66,7 @@ public sealed class LevelTour
             _slowestLevel = _level;
         }
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"tour: level {_level} opened in {ms:0} ms; {painter.AtlasPages} atlas pages, {painter.AtlasStartOvers} start-overs, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
+            $"tour: level {_level} opened in {ms:0} ms; {painter.AtlasPages} atlas pages ({painter.AtlasMegabytes:0} MB, {painter.AtlasEvictions} emptied for others), {painter.AtlasStartOvers} start-overs, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
     }
 
     public void LogSummary(FramePainter painter) =>

@@ -6,60 +6,96 @@ using Microsoft.Xna.Framework.Graphics;
 namespace LostEmperor.Desktop.Rendering;
 
 /// <summary>
-/// Rasterized sprites and text glyphs packed together onto a few large textures, so a screen of
-/// sprites, rectangles, rounded panels and labels draws in a handful of draw calls: the draw list
-/// interleaves pictures and text, and a texture shared by both never breaks the batch. Every page
-/// is a skyline packer of the glyph library (<see cref="FontAtlas"/>) that the font systems fill
-/// with glyphs and this class fills with pictures. Each picture gets a one-pixel gutter of its own
-/// edge colours, so filtering at its border never blends in a neighbour. When all pages are full
-/// the atlas starts over (<see cref="Generation"/> changes; glyph caches are dropped) and what is
-/// drawn next is rasterized again: that happens only after many different sizes, such as a long
-/// window resize. A picture larger than a page gets a texture of its own.
+/// Rasterized sprites and text glyphs packed onto a few textures, so a screen of sprites,
+/// rectangles, rounded panels and labels draws in a handful of draw calls. Every page is a skyline
+/// packer of the glyph library (<see cref="FontAtlas"/>) with the <see cref="ShapeBlock"/> at its
+/// top-left; each picture gets a one-pixel gutter of its own edge colours, so filtering at its
+/// border never blends in a neighbour.
+/// Glyphs have pages of their own that are kept for the run. Pictures fill pages of
+/// <see cref="PageSize"/>² within <see cref="PictureBudgetBytes"/>: when a new picture finds no room
+/// and the budget is spent, the picture page drawn longest ago (never one drawn in this frame) is
+/// emptied and reused, so memory stays the same however many levels are played, and what is on
+/// screen is never dropped. A picture larger than a page gets a texture of its own, counted in the
+/// budget and let go the same way. Only when glyphs overflow <see cref="MaxGlyphPages"/> (many
+/// sizes, as in a long window resize) does everything start over (<see cref="Generation"/>).
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
-    public const int MaxPages = 4;
+    public const int PageSize = 1024;
+    public const int MaxGlyphPages = 8;
+
+    /// <summary>What pictures may take: a level at full screen fits many times over.</summary>
+    public const long PictureBudgetBytes = 6L * PageSize * PageSize * 4;
+
     private const int Gutter = 1;
 
     private readonly GraphicsDevice _device;
-    private readonly List<FontAtlas> _pages = new();
-    private readonly List<Texture2D> _oversize = new();
+    private readonly List<FontAtlas> _glyphPages = new();
+    private readonly List<AtlasSlot> _slots = new();
     private readonly List<FontSystem> _fonts = new();
-    private readonly Stack<FontAtlas> _spare = new(); // pages dropped by a start-over, reused before new ones
     private readonly byte[] _shapePixels = ShapeBlock.CreatePixels();
+    private AtlasSlot? _current;
+    private long _frame = 1;
 
     public TextureAtlas(GraphicsDevice device)
     {
         _device = device;
-        AddPage();
+        _glyphPages.Add(NewPage());
     }
 
-    /// <summary>Changes every time the atlas starts over; regions of an older generation are gone.</summary>
+    /// <summary>Changes every time the atlas starts over; every place made before is gone.</summary>
     public int Generation { get; private set; }
 
-    public int PageCount => _pages.Count;
+    /// <summary>Counts picture slots emptied for others (a picture of theirs is drawn again elsewhere).</summary>
+    public int Evictions { get; private set; }
 
-    /// <summary>Called before the atlas starts over, so pending quads are drawn with the old contents.</summary>
+    public int PageCount => _glyphPages.Count + _slots.Count;
+
+    public int GlyphPageCount => _glyphPages.Count;
+
+    /// <summary>Bytes of texture the atlas holds, glyphs and pictures.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = (long)_glyphPages.Count * PageSize * PageSize * 4;
+            foreach (var s in _slots) bytes += s.Bytes;
+            return bytes;
+        }
+    }
+
+    /// <summary>Called before the atlas starts over, so a frame being recorded knows its places are gone.</summary>
     public Action? BeforeReset { get; set; }
 
-    public Texture2D FirstPage => _pages[0].Texture;
+    public Texture2D FirstPage => _glyphPages[0].Texture;
 
-    private FontAtlas Current => _pages[^1];
-
-    /// <summary>Lets a font system put its glyphs on the pages (the newest page, like pictures).</summary>
+    /// <summary>Lets a font system put its glyphs on the glyph pages.</summary>
     public void Attach(FontSystem fonts)
     {
         _fonts.Add(fonts);
-        fonts.SetFontAtlas(Current);
+        fonts.SetFontAtlas(_glyphPages[^1]);
         fonts.CurrentAtlasFull += OnGlyphPageFull;
+    }
+
+    /// <summary>A new frame: what is drawn from here on counts as drawn in it.</summary>
+    public void BeginFrame() => _frame++;
+
+    /// <summary>True while the place still holds the picture it was made for.</summary>
+    public static bool IsCurrent(in AtlasRegion region) => region.Slot is not { } slot || slot.Stamp == region.Stamp;
+
+    /// <summary>The place's picture is drawn in this frame: its slot is kept.</summary>
+    public void Touch(in AtlasRegion region)
+    {
+        if (region.Slot is { } slot) slot.LastUsed = _frame;
     }
 
     /// <summary>True for textures that hold the <see cref="ShapeBlock"/> at the top-left.</summary>
     public bool HasShapes(Texture2D texture)
     {
-        for (int i = 0; i < _pages.Count; i++)
-            if (ReferenceEquals(_pages[i].Texture, texture)) return true;
+        for (int i = 0; i < _glyphPages.Count; i++)
+            if (ReferenceEquals(_glyphPages[i].Texture, texture)) return true;
+        for (int i = 0; i < _slots.Count; i++)
+            if (_slots[i].Packer is not null && ReferenceEquals(_slots[i].Texture, texture)) return true;
         return false;
     }
 
@@ -69,68 +105,111 @@ public sealed class TextureAtlas : IDisposable
         int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
         if (gw > PageSize - ShapeBlock.Reserved || gh > PageSize - ShapeBlock.Reserved) return AddOversize(rgba, w, h);
         int x = 0, y = 0;
-        if (!Current.AddRect(gw, gh, ref x, ref y))
+        if (_current is null || !_current.Packer!.AddRect(gw, gh, ref x, ref y))
         {
-            NextPage();
-            if (!Current.AddRect(gw, gh, ref x, ref y)) return AddOversize(rgba, w, h);
+            _current = PageWithRoom();
+            if (!_current.Packer!.AddRect(gw, gh, ref x, ref y)) return AddOversize(rgba, w, h);
         }
-        Upload(Current.Texture, rgba, w, h, x, y);
-        return new AtlasRegion(Current.Texture, new Rectangle(x + Gutter, y + Gutter, w, h));
+        _current.LastUsed = _frame;
+        Upload(_current.Texture, rgba, w, h, x, y);
+        return new AtlasRegion(_current.Texture, new Rectangle(x + Gutter, y + Gutter, w, h), _current);
     }
 
-    /// <summary>Drops everything placed so far, glyphs included (the textures stay allocated for reuse).</summary>
+    /// <summary>Drops everything placed so far, glyphs included.</summary>
     public void StartOver()
     {
         BeforeReset?.Invoke();
-        foreach (var page in _pages) Clear(page);
-        foreach (var t in _oversize) t.Dispose();
-        _oversize.Clear();
-        // Keep only the first page current; the others are reused in order as it fills.
-        _spare.Clear();
-        for (int i = _pages.Count - 1; i >= 1; i--)
+        for (int i = 1; i < _glyphPages.Count; i++) _glyphPages[i].Texture.Dispose();
+        _glyphPages.RemoveRange(1, _glyphPages.Count - 1);
+        Clear(_glyphPages[0]);
+        foreach (var s in _slots)
         {
-            _spare.Push(_pages[i]);
-            _pages.RemoveAt(i);
+            s.Stamp++;
+            s.Texture.Dispose();
         }
+        _slots.Clear();
+        _current = null;
         foreach (var f in _fonts)
         {
             f.Reset();
-            f.SetFontAtlas(Current);
+            f.SetFontAtlas(_glyphPages[0]);
         }
         Generation++;
     }
 
     public void Dispose()
     {
-        foreach (var p in _pages) p.Texture.Dispose();
-        foreach (var p in _spare) p.Texture.Dispose();
-        foreach (var t in _oversize) t.Dispose();
-        _pages.Clear();
-        _spare.Clear();
-        _oversize.Clear();
+        foreach (var p in _glyphPages) p.Texture.Dispose();
+        foreach (var s in _slots) s.Texture.Dispose();
+        _glyphPages.Clear();
+        _slots.Clear();
     }
 
-    private void OnGlyphPageFull(object? sender, EventArgs e) => NextPage();
-
-    private void NextPage()
+    private void OnGlyphPageFull(object? sender, EventArgs e)
     {
-        if (_pages.Count >= MaxPages) StartOver();
-        else AddPage();
-        foreach (var f in _fonts) f.SetFontAtlas(Current);
+        if (_glyphPages.Count >= MaxGlyphPages) StartOver();
+        else _glyphPages.Add(NewPage());
+        foreach (var f in _fonts) f.SetFontAtlas(_glyphPages[^1]);
     }
 
-    private void AddPage()
+    /// <summary>
+    /// A picture page to fill: a new one while the budget allows, else the page drawn longest ago
+    /// (emptied first), else — everything is on screen in this frame — a new one over the budget.
+    /// Pictures with a texture of their own that were not drawn in this frame go first when over budget.
+    /// </summary>
+    private AtlasSlot PageWithRoom()
     {
-        if (_spare.Count > 0)
+        long pageBytes = (long)PageSize * PageSize * 4;
+        while (PictureBytes() + pageBytes > PictureBudgetBytes)
         {
-            _pages.Add(_spare.Pop());
-            return;
+            var oldest = OldestUnused();
+            if (oldest is null) break;
+            if (oldest.Packer is null)
+            {
+                Drop(oldest);
+                continue;
+            }
+            oldest.Stamp++;
+            Evictions++;
+            Clear(oldest.Packer);
+            return oldest;
         }
+        var page = NewPage();
+        var slot = new AtlasSlot(page.Texture, page) { LastUsed = _frame };
+        _slots.Add(slot);
+        return slot;
+    }
+
+    private AtlasSlot? OldestUnused()
+    {
+        AtlasSlot? oldest = null;
+        foreach (var s in _slots)
+            if (s.LastUsed < _frame && !ReferenceEquals(s, _current) && (oldest is null || s.LastUsed < oldest.LastUsed)) oldest = s;
+        return oldest;
+    }
+
+    private void Drop(AtlasSlot slot)
+    {
+        slot.Stamp++;
+        Evictions++;
+        slot.Texture.Dispose();
+        _slots.Remove(slot);
+    }
+
+    private long PictureBytes()
+    {
+        long bytes = 0;
+        foreach (var s in _slots) bytes += s.Bytes;
+        return bytes;
+    }
+
+    private FontAtlas NewPage()
+    {
         var tex = new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color);
         tex.SetData(0, new Rectangle(0, 0, ShapeBlock.Reserved, ShapeBlock.Reserved), _shapePixels, 0, _shapePixels.Length);
         var page = new FontAtlas(PageSize, PageSize, 256, tex);
         Reserve(page);
-        _pages.Add(page);
+        return page;
     }
 
     private static void Clear(FontAtlas page)
@@ -159,8 +238,10 @@ public sealed class TextureAtlas : IDisposable
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
-        _oversize.Add(tex);
-        return new AtlasRegion(tex, new Rectangle(0, 0, w, h));
+        var slot = new AtlasSlot(tex, null) { LastUsed = _frame };
+        _slots.Add(slot);
+        while (PictureBytes() > PictureBudgetBytes && OldestUnused() is { } oldest) Drop(oldest);
+        return new AtlasRegion(tex, new Rectangle(0, 0, w, h), slot);
     }
 
     private static void Upload(Texture2D page, ReadOnlySpan<byte> rgba, int w, int h, int x, int y)
