@@ -142,7 +142,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
         else
         {
-            _session.Game.LoadScene(_session.Options.Scene);
+            if (_session.Game.Scene is null) _session.Game.LoadScene(_session.Options.Scene);
             if (_session.Options.Goto is { } screen) GoTo(screen);
             if (_session.Options.Tour) _tour = new LevelTour(_world, log);
         }

@@ -166,6 +166,13 @@ public static class DesktopHost
         DesktopGame? game = null;
         try
         {
+            // The scene is made before the window, so the worker can parse its first screen's pictures
+            // while SDL and the GL context start.
+            if (viewerSprite is null)
+            {
+                session.Game.LoadScene(options.Scene);
+                warmUp.Prefetch(world.BuildDrawList());
+            }
             try
             {
                 game = new DesktopGame(session);
