@@ -105,7 +105,7 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
     var tour = WindowFigures.TourFigures(candidates[1]);
     Console.WriteLine();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"tour of all {tour.Levels} levels in one run: peak RSS {tour.PeakRssMb:0} MB ({tour.PeakRssMb / emptyIdle.PeakRssMb:0.00}× the empty window), slowest opening {tour.SlowestOpeningMs:0} ms (level {tour.SlowestLevel}), {tour.AtlasPages} atlas pages, {tour.StartOvers} atlas start-overs, managed heap {tour.ManagedHeapMb:0} MB"));
+        $"tour of all {tour.Levels} levels in one run: peak RSS {tour.PeakRssMb:0} MB ({tour.PeakRssMb / emptyIdle.PeakRssMb:0.00}× the empty window), slowest opening {tour.SlowestOpeningMs:0} ms (level {tour.SlowestLevel}), {tour.AtlasPages} atlas pages ({tour.AtlasMb:0} MB), managed heap {tour.ManagedHeapMb:0} MB"));
 }
 
 static double Median(List<double> xs)

@@ -15,7 +15,7 @@ public static partial class WindowFigures
 
     public sealed record Idle(double CpuMsPerFrame, double FramesPerSecond, double BytesPerFrame, int DrawCalls, double PeakRssMb);
 
-    public sealed record Tour(int Levels, double SlowestOpeningMs, int SlowestLevel, int AtlasPages, int StartOvers, double ManagedHeapMb, double PeakRssMb);
+    public sealed record Tour(int Levels, double SlowestOpeningMs, int SlowestLevel, int AtlasPages, double AtlasMb, double ManagedHeapMb, double PeakRssMb);
 
     /// <summary>Seconds from starting the child to its first presented frame, as the bench's clock saw it.</summary>
     public static double FirstFrame(Candidate c)
@@ -59,7 +59,7 @@ public static partial class WindowFigures
         if (!m.Success) throw new InvalidOperationException("unreadable tour line: " + line);
         return new Tour(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Parse(m.Groups[2].Value),
             int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture),
-            int.Parse(m.Groups[5].Value, CultureInfo.InvariantCulture), Parse(m.Groups[6].Value), Parse(m.Groups[7].Value));
+            Parse(m.Groups[5].Value), Parse(m.Groups[6].Value), Parse(m.Groups[7].Value));
     }
 
     private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
@@ -67,7 +67,7 @@ public static partial class WindowFigures
     [GeneratedRegex(@"frame \d+: (\d+) draw calls.* ([\d.]+) frames/s, (-?\d+) bytes allocated per frame")]
     private static partial Regex FiguresLine();
 
-    [GeneratedRegex(@"tour done: (\d+) levels, slowest opening (\d+) ms \(level (\d+)\), (\d+) atlas pages, (\d+) start-overs, managed heap (\d+) MB, peak RSS (\d+) MB")]
+    [GeneratedRegex(@"tour done: (\d+) levels, slowest opening (\d+) ms \(level (\d+)\), (\d+) atlas pages \((\d+) MB\), managed heap (\d+) MB, peak RSS (\d+) MB")]
     private static partial Regex TourLine();
 
     /// <summary>A fresh data folder per run, so no run sees another's progress or window settings.</summary>

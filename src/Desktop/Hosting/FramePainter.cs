@@ -33,9 +33,7 @@ public sealed class FramePainter : IDisposable
     private RenderTarget2D? _target;
     private Point _pendingTargetSize;
     private double _pendingSince;
-    private bool _atlasResetWhileRecording;
     private bool _composedDiffers;
-    private int _drawnGeneration;
     private int _drawnEvictions;
 
     public FramePainter(GraphicsDevice device, VectorPictures pictures, FontLibrary fonts, DevLog log)
@@ -44,7 +42,7 @@ public sealed class FramePainter : IDisposable
         _pictures = pictures;
         _atlas = new TextureAtlas(device);
         _batch = new QuadBatch(device);
-        _atlas.BeforeReset = () => _atlasResetWhileRecording = true;
+        _batch.TextureUsed = _atlas.Used;
         _sprites = new SpriteCache(device, _atlas, _pictures, log);
         _fonts = fonts;
         foreach (var system in _fonts.Systems) _atlas.Attach(system);
@@ -72,8 +70,6 @@ public sealed class FramePainter : IDisposable
     public int AtlasPages => _atlas.PageCount;
 
     /// <summary>How often the atlas was full and started over.</summary>
-    public int AtlasStartOvers => _atlas.Generation;
-
     /// <summary>Picture slots of the atlas emptied for others.</summary>
     public int AtlasEvictions => _atlas.Evictions;
 
@@ -116,20 +112,13 @@ public sealed class FramePainter : IDisposable
     /// </summary>
     public bool Compose(DrawList list, Action<FramePainter> overlays)
     {
-        for (int attempt = 0; ; attempt++)
-        {
-            _atlasResetWhileRecording = false;
-            _atlas.BeginFrame();
-            _batch.BeginFrame();
-            PreloadNewPictures(list);
-            Renderer.Draw(list);
-            overlays(this);
-            _batch.Flush();
-            // A full atlas started over halfway: the quads recorded before point at pictures that
-            // are gone. Recorded again, everything lands on the fresh pages.
-            if (!_atlasResetWhileRecording || attempt == 1) break;
-        }
-        _composedDiffers = _atlas.Generation != _drawnGeneration || _atlas.Evictions != _drawnEvictions || !_batch.SameAsDrawn();
+        _atlas.BeginFrame();
+        _batch.BeginFrame();
+        PreloadNewPictures(list);
+        Renderer.Draw(list);
+        overlays(this);
+        _batch.Flush();
+        _composedDiffers = _atlas.Evictions != _drawnEvictions || !_batch.SameAsDrawn();
         return _composedDiffers;
     }
 
@@ -141,7 +130,6 @@ public sealed class FramePainter : IDisposable
         _device.SetRenderTarget(_target);
         _device.Clear(XnaColor.Black);
         _batch.Draw(World.ScreenWidth, World.ScreenHeight);
-        _drawnGeneration = _atlas.Generation;
         _drawnEvictions = _atlas.Evictions;
         LastFrameDrawCalls = _batch.DrawCalls;
         LastFrameQuads = _batch.QuadCount;

@@ -11,7 +11,7 @@ namespace LostEmperor.Desktop.Hosting;
 /// <summary>
 /// <c>--tour</c>: opens every level that exists, one after another, each shown for a second, and
 /// logs how long each took from the jump to its first presented frame; at the end the slowest
-/// opening, the atlas's pages and start-overs and the peak memory, then the window closes. It leaves
+/// opening, the atlas's pages and the peak memory, then the window closes. It leaves
 /// a level the way the game does (the level's object destroyed) and starts the next as the chooser
 /// would. For measuring that memory does not grow with the levels played.
 /// </summary>
@@ -66,10 +66,10 @@ public sealed class LevelTour
             _slowestLevel = _level;
         }
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"tour: level {_level} opened in {ms:0} ms; {painter.AtlasPages} atlas pages ({painter.AtlasMegabytes:0} MB, {painter.AtlasEvictions} emptied for others), {painter.AtlasStartOvers} start-overs, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
+            $"tour: level {_level} opened in {ms:0} ms; {painter.AtlasPages} atlas pages ({painter.AtlasMegabytes:0} MB, {painter.AtlasEvictions} emptied for others), peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
     }
 
     public void LogSummary(FramePainter painter) =>
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"tour done: {_opened} levels, slowest opening {_slowestMs:0} ms (level {_slowestLevel}), {painter.AtlasPages} atlas pages, {painter.AtlasStartOvers} start-overs, managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
+            $"tour done: {_opened} levels, slowest opening {_slowestMs:0} ms (level {_slowestLevel}), {painter.AtlasPages} atlas pages ({painter.AtlasMegabytes:0} MB), managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB"));
 }

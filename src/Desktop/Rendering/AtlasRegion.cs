@@ -61,8 +61,11 @@ internal sealed class AtlasSlot
     /// <summary>Changes whenever the slot's pictures are dropped.</summary>
     public int Stamp;
 
-    /// <summary>The atlas frame in which a picture of the slot was last drawn or placed.</summary>
+    /// <summary>The atlas frame in which the slot was last drawn from or placed on.</summary>
     public long LastUsed;
+
+    /// <summary>The glyph library has put glyphs here (it must forget them if the slot is emptied).</summary>
+    public bool HasGlyphs;
 
     public long Bytes => (long)Texture.Width * Texture.Height * 4;
 }

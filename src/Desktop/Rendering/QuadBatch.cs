@@ -60,6 +60,9 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Quads of the last <see cref="Draw"/>.</summary>
     public int QuadCount { get; private set; }
 
+    /// <summary>Told of each texture a frame draws from, as the frame is recorded (the atlas keeps those pages).</summary>
+    public Action<Texture2D>? TextureUsed { get; set; }
+
     /// <summary>The texture of the quads being recorded last (null when none).</summary>
     public Texture2D? CurrentTexture => _recording.CurrentTexture;
 
@@ -71,7 +74,7 @@ public sealed class QuadBatch : IDisposable
         Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight,
         float u0, float v0, float u1, float v1)
     {
-        var vertices = _recording.Reserve(texture, out int v);
+        var vertices = Reserve(texture, out int v);
         vertices[v] = new VertexPositionColorTexture(new XnaVector3(topLeft.X, topLeft.Y, 0), color, new XnaVector2(u0, v0));
         vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(topRight.X, topRight.Y, 0), color, new XnaVector2(u1, v0));
         vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(bottomLeft.X, bottomLeft.Y, 0), color, new XnaVector2(u0, v1));
@@ -82,11 +85,17 @@ public sealed class QuadBatch : IDisposable
     public void Quad(Texture2D texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight)
     {
-        var vertices = _recording.Reserve(texture, out int v);
+        var vertices = Reserve(texture, out int v);
         vertices[v] = topLeft;
         vertices[v + 1] = topRight;
         vertices[v + 2] = bottomLeft;
         vertices[v + 3] = bottomRight;
+    }
+
+    private VertexPositionColorTexture[] Reserve(Texture2D texture, out int vertex)
+    {
+        if (!ReferenceEquals(texture, _recording.CurrentTexture)) TextureUsed?.Invoke(texture);
+        return _recording.Reserve(texture, out vertex);
     }
 
     /// <summary>Ends the quads of the current texture; the next quad starts a new draw call.</summary>

@@ -72,7 +72,6 @@ public sealed class SpriteCache : IDisposable
         if (best >= 0)
         {
             region = data.Rasters[best].Region;
-            _atlas.Touch(region);
             return true;
         }
         return Rasterize(sprite, data, w, h, out region);

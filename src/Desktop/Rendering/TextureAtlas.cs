@@ -6,74 +6,67 @@ using Microsoft.Xna.Framework.Graphics;
 namespace LostEmperor.Desktop.Rendering;
 
 /// <summary>
-/// Rasterized sprites and text glyphs packed onto a few textures, so a screen of sprites,
-/// rectangles, rounded panels and labels draws in a handful of draw calls. Every page is a skyline
-/// packer of the glyph library (<see cref="FontAtlas"/>) with the <see cref="ShapeBlock"/> at its
-/// top-left; each picture gets a one-pixel gutter of its own edge colours, so filtering at its
-/// border never blends in a neighbour.
-/// Glyphs have pages of their own that are kept for the run. Pictures fill pages of
-/// <see cref="PageSize"/>² within <see cref="PictureBudgetBytes"/>: when a new picture finds no room
-/// and the budget is spent, the picture page drawn longest ago (never one drawn in this frame) is
-/// emptied and reused, so memory stays the same however many levels are played, and what is on
-/// screen is never dropped. A picture larger than a page gets a texture of its own, counted in the
-/// budget and let go the same way. Only when glyphs overflow <see cref="MaxGlyphPages"/> (many
-/// sizes, as in a long window resize) does everything start over (<see cref="Generation"/>).
+/// Rasterized sprites and text glyphs packed together onto a few textures, so a screen of sprites,
+/// rectangles, rounded panels and labels draws in a handful of draw calls: the draw list
+/// interleaves pictures and text, and a texture shared by both never breaks the batch. Every page
+/// is a skyline packer of the glyph library (<see cref="FontAtlas"/>) with the
+/// <see cref="ShapeBlock"/> at its top-left; each picture gets a one-pixel gutter of its own edge
+/// colours, so filtering at its border never blends in a neighbour.
+/// Pages are <see cref="PageSize"/>² and stay within <see cref="BudgetBytes"/>: when a new picture
+/// or glyph finds no room and the budget is spent, the page drawn longest ago (never one drawn in
+/// this frame) is emptied and reused, so memory stays level however many levels are played and
+/// what is on screen is never dropped (the glyph library forgets its glyphs when a page of theirs
+/// goes, and draws the ones still needed again). A picture larger than a page gets a texture of its
+/// own, counted in the budget and let go the same way. When everything is on screen at once the
+/// atlas grows past the budget instead.
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
     public const int PageSize = 1024;
-    public const int MaxGlyphPages = 8;
 
-    /// <summary>What pictures may take: a level at full screen fits many times over.</summary>
-    public const long PictureBudgetBytes = 6L * PageSize * PageSize * 4;
+    /// <summary>What the atlas may take: a level at full screen fits several times over.</summary>
+    public const long BudgetBytes = 8L * PageSize * PageSize * 4;
 
     private const int Gutter = 1;
 
     private readonly GraphicsDevice _device;
-    private readonly List<FontAtlas> _glyphPages = new();
     private readonly List<AtlasSlot> _slots = new();
     private readonly List<FontSystem> _fonts = new();
     private readonly byte[] _shapePixels = ShapeBlock.CreatePixels();
-    private AtlasSlot? _current;
+    private AtlasSlot _current;
     private long _frame = 1;
+    private bool _inGlyphLibrary;
 
     public TextureAtlas(GraphicsDevice device)
     {
         _device = device;
-        _glyphPages.Add(NewPage());
+        _current = NewSlot();
     }
 
-    /// <summary>Changes every time the atlas starts over; every place made before is gone.</summary>
-    public int Generation { get; private set; }
-
-    /// <summary>Counts picture slots emptied for others (a picture of theirs is drawn again elsewhere).</summary>
+    /// <summary>Counts slots emptied for others (what was on them is drawn again elsewhere when needed).</summary>
     public int Evictions { get; private set; }
 
-    public int PageCount => _glyphPages.Count + _slots.Count;
+    public int PageCount => _slots.Count;
 
-    public int GlyphPageCount => _glyphPages.Count;
-
-    /// <summary>Bytes of texture the atlas holds, glyphs and pictures.</summary>
+    /// <summary>Bytes of texture the atlas holds.</summary>
     public long Bytes
     {
         get
         {
-            long bytes = (long)_glyphPages.Count * PageSize * PageSize * 4;
+            long bytes = 0;
             foreach (var s in _slots) bytes += s.Bytes;
             return bytes;
         }
     }
 
-    /// <summary>Called before the atlas starts over, so a frame being recorded knows its places are gone.</summary>
-    public Action? BeforeReset { get; set; }
+    public Texture2D FirstPage => _slots[0].Texture;
 
-    public Texture2D FirstPage => _glyphPages[0].Texture;
-
-    /// <summary>Lets a font system put its glyphs on the glyph pages.</summary>
+    /// <summary>Lets a font system put its glyphs on the pages (the current page, like pictures).</summary>
     public void Attach(FontSystem fonts)
     {
         _fonts.Add(fonts);
-        fonts.SetFontAtlas(_glyphPages[^1]);
+        fonts.SetFontAtlas(_current.Packer);
+        _current.HasGlyphs = true;
         fonts.CurrentAtlasFull += OnGlyphPageFull;
     }
 
@@ -83,17 +76,20 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>True while the place still holds the picture it was made for.</summary>
     public static bool IsCurrent(in AtlasRegion region) => region.Slot is not { } slot || slot.Stamp == region.Stamp;
 
-    /// <summary>The place's picture is drawn in this frame: its slot is kept.</summary>
-    public void Touch(in AtlasRegion region)
+    /// <summary>A texture is drawn from in this frame (told by the batch at each change of texture): its slot is kept.</summary>
+    public void Used(Texture2D texture)
     {
-        if (region.Slot is { } slot) slot.LastUsed = _frame;
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            if (!ReferenceEquals(_slots[i].Texture, texture)) continue;
+            _slots[i].LastUsed = _frame;
+            return;
+        }
     }
 
     /// <summary>True for textures that hold the <see cref="ShapeBlock"/> at the top-left.</summary>
     public bool HasShapes(Texture2D texture)
     {
-        for (int i = 0; i < _glyphPages.Count; i++)
-            if (ReferenceEquals(_glyphPages[i].Texture, texture)) return true;
         for (int i = 0; i < _slots.Count; i++)
             if (_slots[i].Packer is not null && ReferenceEquals(_slots[i].Texture, texture)) return true;
         return false;
@@ -105,9 +101,9 @@ public sealed class TextureAtlas : IDisposable
         int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
         if (gw > PageSize - ShapeBlock.Reserved || gh > PageSize - ShapeBlock.Reserved) return AddOversize(rgba, w, h);
         int x = 0, y = 0;
-        if (_current is null || !_current.Packer!.AddRect(gw, gh, ref x, ref y))
+        if (!_current.Packer!.AddRect(gw, gh, ref x, ref y))
         {
-            _current = PageWithRoom();
+            NextPage();
             if (!_current.Packer!.AddRect(gw, gh, ref x, ref y)) return AddOversize(rgba, w, h);
         }
         _current.LastUsed = _frame;
@@ -115,77 +111,70 @@ public sealed class TextureAtlas : IDisposable
         return new AtlasRegion(_current.Texture, new Rectangle(x + Gutter, y + Gutter, w, h), _current);
     }
 
-    /// <summary>Drops everything placed so far, glyphs included.</summary>
-    public void StartOver()
-    {
-        BeforeReset?.Invoke();
-        for (int i = 1; i < _glyphPages.Count; i++) _glyphPages[i].Texture.Dispose();
-        _glyphPages.RemoveRange(1, _glyphPages.Count - 1);
-        Clear(_glyphPages[0]);
-        foreach (var s in _slots)
-        {
-            s.Stamp++;
-            s.Texture.Dispose();
-        }
-        _slots.Clear();
-        _current = null;
-        foreach (var f in _fonts)
-        {
-            f.Reset();
-            f.SetFontAtlas(_glyphPages[0]);
-        }
-        Generation++;
-    }
-
     public void Dispose()
     {
-        foreach (var p in _glyphPages) p.Texture.Dispose();
         foreach (var s in _slots) s.Texture.Dispose();
-        _glyphPages.Clear();
         _slots.Clear();
     }
 
     private void OnGlyphPageFull(object? sender, EventArgs e)
     {
-        if (_glyphPages.Count >= MaxGlyphPages) StartOver();
-        else _glyphPages.Add(NewPage());
-        foreach (var f in _fonts) f.SetFontAtlas(_glyphPages[^1]);
+        // Inside the glyph library's own call: a page with glyphs cannot be emptied now.
+        _inGlyphLibrary = true;
+        try { NextPage(); }
+        finally { _inGlyphLibrary = false; }
     }
 
     /// <summary>
-    /// A picture page to fill: a new one while the budget allows, else the page drawn longest ago
-    /// (emptied first), else — everything is on screen in this frame — a new one over the budget.
-    /// Pictures with a texture of their own that were not drawn in this frame go first when over budget.
+    /// Moves pictures and glyphs on to a page with room: a new one while the budget allows, else the
+    /// page drawn longest ago, emptied (a picture with a texture of its own, not drawn in this frame,
+    /// is let go first), else a new one over the budget.
     /// </summary>
-    private AtlasSlot PageWithRoom()
+    private void NextPage()
     {
+        var old = _current;
+        AtlasSlot? next = null;
         long pageBytes = (long)PageSize * PageSize * 4;
-        while (PictureBytes() + pageBytes > PictureBudgetBytes)
+        while (next is null && Bytes + pageBytes > BudgetBytes && OldestUnused() is { } oldest)
         {
-            var oldest = OldestUnused();
-            if (oldest is null) break;
             if (oldest.Packer is null)
             {
                 Drop(oldest);
                 continue;
             }
-            oldest.Stamp++;
-            Evictions++;
-            Clear(oldest.Packer);
-            return oldest;
+            Empty(oldest);
+            next = oldest;
         }
-        var page = NewPage();
-        var slot = new AtlasSlot(page.Texture, page) { LastUsed = _frame };
-        _slots.Add(slot);
-        return slot;
+        _current = next ?? NewSlot();
+        _current.LastUsed = _frame;
+        // The page that was current stays in use by this frame's pictures: it is never the one emptied.
+        old.LastUsed = _frame;
+        foreach (var f in _fonts) f.SetFontAtlas(_current.Packer);
+        _current.HasGlyphs = _fonts.Count > 0;
     }
 
     private AtlasSlot? OldestUnused()
     {
         AtlasSlot? oldest = null;
         foreach (var s in _slots)
-            if (s.LastUsed < _frame && !ReferenceEquals(s, _current) && (oldest is null || s.LastUsed < oldest.LastUsed)) oldest = s;
+        {
+            if (s.LastUsed >= _frame || ReferenceEquals(s, _current)) continue;
+            if (s.HasGlyphs && _inGlyphLibrary) continue;
+            if (oldest is null || s.LastUsed < oldest.LastUsed) oldest = s;
+        }
         return oldest;
+    }
+
+    private void Empty(AtlasSlot slot)
+    {
+        slot.Stamp++;
+        Evictions++;
+        Clear(slot.Packer!);
+        if (!slot.HasGlyphs) return;
+        slot.HasGlyphs = false;
+        // The glyph library keeps where its glyphs are; some were here. It forgets them all and draws
+        // again, onto the current page, those still wanted.
+        foreach (var f in _fonts) f.Reset();
     }
 
     private void Drop(AtlasSlot slot)
@@ -196,11 +185,12 @@ public sealed class TextureAtlas : IDisposable
         _slots.Remove(slot);
     }
 
-    private long PictureBytes()
+    private AtlasSlot NewSlot()
     {
-        long bytes = 0;
-        foreach (var s in _slots) bytes += s.Bytes;
-        return bytes;
+        var page = NewPage();
+        var slot = new AtlasSlot(page.Texture, page) { LastUsed = _frame };
+        _slots.Add(slot);
+        return slot;
     }
 
     private FontAtlas NewPage()
@@ -240,8 +230,16 @@ public sealed class TextureAtlas : IDisposable
         }
         var slot = new AtlasSlot(tex, null) { LastUsed = _frame };
         _slots.Add(slot);
-        while (PictureBytes() > PictureBudgetBytes && OldestUnused() is { } oldest) Drop(oldest);
+        while (Bytes > BudgetBytes && OldestUnusedOversize() is { } oldest) Drop(oldest);
         return new AtlasRegion(tex, new Rectangle(0, 0, w, h), slot);
+    }
+
+    private AtlasSlot? OldestUnusedOversize()
+    {
+        AtlasSlot? oldest = null;
+        foreach (var s in _slots)
+            if (s.Packer is null && s.LastUsed < _frame && (oldest is null || s.LastUsed < oldest.LastUsed)) oldest = s;
+        return oldest;
     }
 
     private static void Upload(Texture2D page, ReadOnlySpan<byte> rgba, int w, int h, int x, int y)
