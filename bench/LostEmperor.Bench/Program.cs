@@ -45,10 +45,10 @@ static void Headless(string assets)
     for (int level = 1; level <= 36; level++)
         if (File.Exists(Path.Combine(assets, "Level", $"Level{level}.json"))) scenes.Add(("Layout/Game", "level:" + level));
     foreach (var (scene, jump) in scenes)
-    {
-        var r = HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,12:0.0} {r.Pictures,9}"));
-    }
+        Print(HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000));
+    // A still scene costs next to nothing once nothing changes; this is the price of a frame in which
+    // something moves (the draw list rebuilt).
+    Print(HeadlessFrameBench.Run(assets, "Bench/Pictures200", null, warmup: 300, frames: 3000, moving: true));
     Console.WriteLine();
 }
 
@@ -107,6 +107,9 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"tour of all {tour.Levels} levels in one run: peak RSS {tour.PeakRssMb:0} MB ({tour.PeakRssMb / emptyIdle.PeakRssMb:0.00}× the empty window), slowest opening {tour.SlowestOpeningMs:0} ms (level {tour.SlowestLevel}), {tour.AtlasPages} atlas pages ({tour.AtlasMb:0} MB), managed heap {tour.ManagedHeapMb:0} MB"));
 }
+
+static void Print(HeadlessFrameBench.Result r) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,12:0.0} {r.Pictures,9}"));
 
 static double Median(List<double> xs)
 {

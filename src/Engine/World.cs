@@ -115,9 +115,6 @@ public sealed class World
 
     public long Frame => Time.FrameCount;
 
-    /// <summary>Raised for each object removed at the end of a frame (the physics and tests listen).</summary>
-    public event Action<SceneObject>? ObjectRemoved;
-
     // ---- services: the game's platform bridges, reached by type ----
 
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
@@ -255,7 +252,6 @@ public sealed class World
             }
         }
         Pointer.Forget(obj);
-        ObjectRemoved?.Invoke(obj);
     }
 
     /// <summary>Something that decides which components act or which pictures are drawn has changed.</summary>
@@ -292,8 +288,7 @@ public sealed class World
         if (steps == MaxPhysicsStepsPerFrame && _physicsAccumulator > GameTime.FixedStep) _physicsAccumulator = 0;
 
         // 3. pointer events, against what is on screen now (what was drawn, unless something changed since)
-        if (_drawnTreeVersion != _treeVersion || _drawnMoveVersion != _moveVersion) BuildDrawList();
-        Pointer.Dispatch(DrawList);
+        Pointer.Dispatch(BuildDrawList());
 
         // 4. frame callbacks
         RunPendingStarts();
@@ -313,9 +308,13 @@ public sealed class World
         FlushDestroyed();
     }
 
-    /// <summary>Rebuilds <see cref="DrawList"/> for drawing (step 7, the host's).</summary>
+    /// <summary>
+    /// Brings <see cref="DrawList"/> up to date for drawing (step 7, the host's): rebuilt when the tree
+    /// changed or anything moved since the last build, else the same list (a still screen walks nothing).
+    /// </summary>
     public DrawList BuildDrawList()
     {
+        if (_drawnTreeVersion == _treeVersion && _drawnMoveVersion == _moveVersion) return DrawList;
         DrawList.Build(Root);
         _drawnTreeVersion = _treeVersion;
         _drawnMoveVersion = _moveVersion;

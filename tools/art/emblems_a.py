@@ -101,14 +101,24 @@ def e09():
 
 
 def e10():
-    return [shadow(36, 66, 24, 4),
-            path("M14 28q0 -10 10 -10h24q10 0 10 10v30q0 6 -6 6h-32q-6 0 -6 -6Z", fill=SCREEN, **O),
-            path("M14 30q22 10 44 0v-2q0 -10 -10 -10h-24q-10 0 -10 10Z", fill=light(SCREEN, 0.25), **T),
-            rect(31, 32, 10, 8, 2, fill=COIN, **F),
-            rect(22, 46, 28, 12, 3, fill=dark(SCREEN, 0.2), **F),
-            path("M20 24q0 -22 16 -22q16 0 16 22", fill="none", stroke=OUTLINE, stroke_width=9, stroke_linecap="round"),
-            path("M20 24q0 -22 16 -22q16 0 16 22", fill="none", stroke=DANGER, stroke_width=4, stroke_linecap="round"),
-            rect(13, 18, 12, 16, 5, fill=DANGER, **T), rect(47, 18, 12, 16, 5, fill=DANGER, **T)]
+    # A backpack seen from the front, its two shoulder straps and buckled flap, the red headphones
+    # hooked over one corner: two buckles and straps so the flap never reads as a padlock's face.
+    strap = dark(SCREEN, 0.35)
+    return [shadow(34, 66, 24, 4),
+            path("M27 20v-5q0 -6 6 -6h4q6 0 6 6v5", fill="none", stroke=OUTLINE, stroke_width=7, stroke_linecap="round"),
+            path("M27 20v-5q0 -6 6 -6h4q6 0 6 6v5", fill="none", stroke=strap, stroke_width=3, stroke_linecap="round"),
+            path("M12 30q0 -12 12 -12h22q12 0 12 12v28q0 7 -7 7h-32q-7 0 -7 -7Z", fill=SCREEN, **O),
+            path("M12 30q0 -12 12 -12h22q12 0 12 12v8q-23 8 -46 0Z", fill=light(SCREEN, 0.3), **T),
+            rect(21, 30, 6, 14, 2, fill=strap), rect(43, 30, 6, 14, 2, fill=strap),
+            rect(19.5, 38, 9, 7, 2, fill=COIN, **F), rect(41.5, 38, 9, 7, 2, fill=COIN, **F),
+            rect(19, 48, 32, 12, 4, fill=dark(SCREEN, 0.15), **F),
+            path("M24 52h22", fill="none", stroke=OUTLINE, stroke_width=2, stroke_linecap="round"),
+            # Headphones hooked over the bag's right shoulder: the band, one cup on each side.
+            path("M46 24q6 -24 24 -8", fill="none", stroke=OUTLINE, stroke_width=9, stroke_linecap="round"),
+            path("M46 24q6 -24 24 -8", fill="none", stroke=DANGER, stroke_width=4, stroke_linecap="round"),
+            rect(62, 14, 11, 17, 5, fill=DANGER, **T, transform="rotate(30 67 22)"),
+            rect(40, 20, 11, 17, 5, fill=DANGER, **T, transform="rotate(-10 45 28)"),
+            circle(45.5, 28, 2.5, fill=light(DANGER, 0.45))]
 
 
 def e11():
@@ -145,7 +155,7 @@ NOTES = {
     7: "two trees sliding to the left",
     8: "a lump of coal with a price tag and a coin",
     9: "a jigsaw portrait of the emperor with one piece out",
-    10: "a schoolbag with red headphones",
+    10: "a backpack (two straps, two buckles) with red headphones hooked over it",
     11: "a red fire hydrant and a gold key",
     12: "a door with a coin slot and a coin",
 }

@@ -300,6 +300,14 @@ def no_advert():
         label("txtInfo", "暂时没有可以播放的广告，\n请稍后再试。", (0, 0), (380, 90), font=26, color=CREAM_TEXT),
     ], shown=False, components=[{"type": "noAdv"}])
 
+def toast():
+    """The game's short notice over any screen (a level not there yet, a page no browser opened);
+    the code sets its text (screens/Toast.cs)."""
+    return node("ToastPanel", (W / 2, 130), None, [
+        image("toast", "UI/panel/toast", (0, 0), (440, 110), raycast=False),
+        label("txtInfo", "", (0, 0), (400, 90), font=26, color=CREAM_TEXT),
+    ], shown=False, components=[{"type": "noAdv"}])
+
 # --------------------------------------------------------------------------- sounds
 
 SUCCESS_LEVELS = [2, 4, 5, 8, 9, 11, 12, 13, 17, 18, 20, 22, 24, 28, 30, 32]
@@ -355,6 +363,7 @@ def scene():
         more_node,
         protect_node,
         no_advert(),
+        toast(),
     ], components=canvas_components)
     return node("Game", (0, 0), None, [
         node("GameController", components=[{"type": "gameController"}]),

@@ -24,6 +24,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public const string WindowTitle = "迷途皇帝";
 
     private readonly HostSession _session;
+    private readonly Recording.SessionTape _tape;
     private readonly World _world;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowModes _window;
@@ -61,6 +62,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The base constructor has started SDL, so the display's size is known here.
         var windowSize = DesktopHost.InitialWindowSize(session.Options, session.Settings);
         _session = session;
+        _tape = session.Tape;
         _world = session.World;
         // Raised on the main thread, inside a frame: the toast draws from the next frame on.
         _world.Store.SavingChanged += _saveToast.Show;
@@ -122,6 +124,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _events.Install();
         X11WindowTitle.Apply(Window.Handle, WindowTitle);
+        WindowIcon.Apply(Window.Handle, _world.Resources.AssetRoot, _session.Log);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -137,7 +140,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _world.TextMeasurer = _painter.Measurer;
         _help = new HelpPanel();
         _tiltIndicator = new TiltIndicator(_painter.Pictures);
-        _adverts = new AdvertPresenter(_session.Bridge, _session.Options.Ads, _session.Game.ShowNoAdvertNotice, log);
+        _adverts = new AdvertPresenter(_session.Bridge, _tape.AnswersAdverts ? AdvertMode.Scripted : _session.Options.Ads, _tape.ShowNoAdvertNotice, log, _world.Resources.AssetRoot);
 
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
         else
@@ -165,7 +168,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _pointer.Modal = modal;
         _keys.Modal = modal;
         _events.Drain(_drained);
-        _pointer.Apply(_drained);
+        // A replay or a monkey is the only input while it runs.
+        if (!_tape.DrivesInput) _pointer.Apply(_drained);
         for (int i = 0; i < _drained.Count; i++)
             if (_drained[i].Kind == HostEventKind.Exposed) PresentForAWhile();
 
@@ -173,15 +177,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         bool right = _keys.IsHeld(Keys.Right) || _keys.IsHeld(Keys.D);
         var pad = GamePad.GetState(PlayerIndex.One);
         _tilt.Update(_frameSeconds, left, right, pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
-        _world.Input.FeedAcceleration(new Vector3(_tilt.X, 0, -1));
+        if (!_tape.DrivesInput) _world.Input.FeedAcceleration(new Vector3(_tilt.X, 0, -1));
 
         _adverts.Update(_frameSeconds);
         // A playing advert pauses the game, as it would on a phone.
         if (!_adverts.IsOpen)
         {
             _tour?.BeforeStep();
+            _tape.BeforeFrame();
             _world.Step();
             Frames++;
+            _tape.AfterFrame();
+            if (_tape.Done) Exit();
         }
         _session.Audio.Prune();
         _settings.SaveWhenSettled(_clock, _window);
@@ -315,13 +322,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
+        if (_tape.DrivesInput) return;
         var state = Keyboard.GetState();
         bool alt = state.IsKeyDown(Keys.LeftAlt) || state.IsKeyDown(Keys.RightAlt);
         bool control = state.IsKeyDown(Keys.LeftControl) || state.IsKeyDown(Keys.RightControl);
         _keys.KeyDown(e.Key, alt, control);
     }
 
-    private void OnKeyUp(object? sender, InputKeyEventArgs e) => _keys.KeyUp(e.Key);
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        if (!_tape.DrivesInput) _keys.KeyUp(e.Key);
+    }
 
     /// <summary>Keys released while the window is in the background are never reported: forget them.</summary>
     protected override void OnDeactivated(object sender, EventArgs args)

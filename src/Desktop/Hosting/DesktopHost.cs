@@ -1,8 +1,11 @@
 using System.Runtime.InteropServices;
 using LostEmperor.Desktop.Audio;
+using LostEmperor.Desktop.Monkey;
 using LostEmperor.Desktop.Platform;
+using LostEmperor.Desktop.Recording;
 using LostEmperor.Desktop.Startup;
 using LostEmperor.Engine;
+using LostEmperor.Engine.Audio;
 using LostEmperor.Engine.Diagnostics;
 using LostEmperor.Engine.Platform;
 using LostEmperor.Engine.Resources;
@@ -29,6 +32,7 @@ public static class DesktopHost
         stderr ??= Console.Error;
         HostOptions options;
         string assets;
+        Recording.Recording? replay = null;
         try
         {
             options = OptionParser.Parse(args);
@@ -38,12 +42,25 @@ public static class DesktopHost
                 return ExitCodes.Ok;
             }
             assets = AssetLocator.Locate(options.AssetsDir, AppContext.BaseDirectory);
+            if (options.ReplayPath is not null)
+            {
+                replay = RecordingReader.Read(options.ReplayPath);
+                options = ReplayStart.Apply(options, replay);
+            }
         }
         catch (OptionsException e)
         {
             stderr.WriteLine("LostEmperor: " + e.Message);
             return ExitCodes.BadOptions;
         }
+        catch (RecordingException e)
+        {
+            stderr.WriteLine("LostEmperor: --replay: " + e.Message);
+            return ExitCodes.BadOptions;
+        }
+        // A recording replays its own seed; one made without --seed gets a seed of its own to write down.
+        if (options.Seed is null && (options.RecordPath is not null || options.MonkeySeed is not null))
+            options = options with { Seed = options.MonkeySeed ?? Random.Shared.Next() };
 
         string dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         var log = new DevLog();
@@ -90,9 +107,11 @@ public static class DesktopHost
             return code;
         }
 
+        if (replay is not null) ReplayStart.FillStore(store, replay);
+
         try
         {
-            return RunWithStore(options, assets, dataDir, log, store, stderr);
+            return RunWithStore(options, assets, dataDir, log, store, stdout, stderr, replay);
         }
         finally
         {
@@ -106,7 +125,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWithStore(HostOptions options, string assets, string dataDir, DevLog log, SettingsStore store, TextWriter stderr)
+    private static int RunWithStore(HostOptions options, string assets, string dataDir, DevLog log, SettingsStore store, TextWriter stdout, TextWriter stderr, Recording.Recording? replay)
     {
         log.Info($"LostEmperor desktop starting: data folder {dataDir}, assets {assets}, scene {(options.SpritePath is null ? options.Scene : "sprite " + options.SpritePath)}, adverts {options.Ads.ToString().ToLowerInvariant()}, {options.FrameRate} frames/s");
         var resources = new ResourceLibrary(assets, GameSession.CreateComponentTypes());
@@ -122,6 +141,8 @@ public static class DesktopHost
             log.Error("start: " + e.Message);
             return ExitCodes.BadOptions;
         }
+
+        if (options.Headless) return RunHeadless(options, resources, dataDir, log, store, stdout, stderr, replay);
 
         if (!DisplayAvailable(out string why))
         {
@@ -149,14 +170,28 @@ public static class DesktopHost
         });
         audio.SetMasterVolume(settings.Volume);
         var bridge = new LoggingHostBridge(log);
+        var gameSession = new GameSession(world, bridge, new AdvertRewardEvent(log));
+        SessionTape tape;
+        try
+        {
+            tape = CreateTape(options, world, bridge, gameSession, dataDir, store, replay);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
+            audio.Dispose();
+            return ExitCodes.BadOptions;
+        }
+        using var tapeInUse = tape;
         var session = new HostSession
         {
             Options = options,
             DataDir = dataDir,
             Log = log,
             World = world,
-            Game = new GameSession(world, bridge, new AdvertRewardEvent(log)),
+            Game = gameSession,
             Bridge = bridge,
+            Tape = tape,
             Audio = audio,
             Settings = settings,
             ViewerSprite = viewerSprite,
@@ -205,7 +240,8 @@ public static class DesktopHost
                 game.StoreWindowSize();
                 settings.Save(dataDir, log);
             }
-            return game.FailureExitCode ?? ExitCodes.Ok;
+            int tapeCode = TapeReport.Finish(tape, world.Frame, stdout, log);
+            return game.FailureExitCode ?? tapeCode;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -218,6 +254,65 @@ public static class DesktopHost
             game?.Dispose();
             audio.Dispose();
         }
+    }
+
+    private static int RunHeadless(HostOptions options, ResourceLibrary resources, string dataDir, DevLog log, SettingsStore store, TextWriter stdout, TextWriter stderr, Recording.Recording? replay)
+    {
+        var world = new World(new WorldOptions
+        {
+            Resources = resources,
+            Store = store,
+            Audio = new SilentAudioBackend(),
+            Log = log,
+            Seed = options.Seed,
+            FrameRate = options.FrameRate,
+            Platform = options.Platform ?? RealPlatform(),
+            HasBackKey = EscapeIsTheBackKey,
+            Urls = new DesktopUrlOpener(log),
+        });
+        var bridge = new LoggingHostBridge(log);
+        var game = new GameSession(world, bridge, new AdvertRewardEvent(log));
+        SessionTape tape;
+        try
+        {
+            tape = CreateTape(options, world, bridge, game, dataDir, store, replay);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
+            return ExitCodes.BadOptions;
+        }
+        using (tape)
+            return HeadlessRun.Run(world, game, tape, options.Scene, options.Goto, log, stdout, stderr);
+    }
+
+    /// <summary>
+    /// The tape of the session: the replay given, a monkey, and a recorder (a monkey always records,
+    /// to the file given or to monkey-SEED.rec in the data folder, so a failing seed can be replayed).
+    /// </summary>
+    private static SessionTape CreateTape(HostOptions options, World world, LoggingHostBridge bridge, GameSession game, string dataDir, SettingsStore store, Recording.Recording? replay)
+    {
+        string? recordPath = options.RecordPath;
+        if (recordPath is null && options.MonkeySeed is int ms)
+            recordPath = Path.Combine(dataDir, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"monkey-{ms}.rec"));
+        InputRecorder? recorder = null;
+        if (recordPath is not null)
+        {
+            var snapshot = store.Snapshot();
+            var values = new List<KeyValuePair<string, object>>(snapshot);
+            recorder = InputRecorder.Create(recordPath, world, new RecordingStart
+            {
+                Seed = options.Seed ?? 0,
+                FrameRate = options.FrameRate,
+                Platform = world.Platform,
+                Ads = options.Ads,
+                Scene = options.Scene,
+                Goto = options.Goto,
+                Store = values,
+            });
+        }
+        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed) : null;
+        return new SessionTape(world, bridge, game, replay, recorder, monkey, options.MonkeyFrames);
     }
 
     /// <summary>Linux needs an X server or a Wayland compositor; without one SDL cannot open a window at all.</summary>

@@ -20,6 +20,9 @@ public sealed class HostSession
     public required MonoGameAudioBackend Audio { get; init; }
     public required DesktopSettings Settings { get; init; }
 
+    /// <summary>The replay, monkey and recorder of the session (none of them when the player just plays).</summary>
+    public required Recording.SessionTape Tape { get; init; }
+
     /// <summary>Fonts and the SVG library, readied on a worker while the window opens.</summary>
     public required DrawingWarmUp DrawingWarmUp { get; init; }
 

@@ -6,7 +6,8 @@ using LostEmperor.Engine.UI;
 namespace LostEmperor.Desktop.Overlay;
 
 /// <summary>
-/// The controls of the desktop build, in Chinese, on a panel in the game's style (F1). It takes the
+/// The controls of the desktop build, in Chinese, on a panel in the game's style (F1), and how to
+/// make a recording for a bug report (--record: the file replays exactly what happened). It takes the
 /// pointer while open: a click anywhere, Escape or F1 closes it, and nothing reaches the game.
 /// </summary>
 public sealed class HelpPanel : IModalOverlay
@@ -24,9 +25,13 @@ public sealed class HelpPanel : IModalOverlay
         "Ctrl+V：粘贴文字",
         "F2 / F3：音量小 / 大",
         "F1：打开或关闭帮助",
+        "报告问题：启动时加上",
+        "  --record 问题.rec，",
+        "  出现问题后关闭游戏，",
+        "  把 问题.rec 发给我们。",
     ];
 
-    private const float PanelLeft = 40, PanelBottom = 200, PanelWidth = 460, PanelHeight = 580;
+    private const float PanelLeft = 40, PanelBottom = 20, PanelWidth = 460, PanelHeight = 800;
     private readonly HostText _title;
     private readonly HostText[] _lines;
     private readonly HostText _footer;

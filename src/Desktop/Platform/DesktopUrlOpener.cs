@@ -34,7 +34,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         {
             if (!_start(psi))
             {
-                _log.Warn($"address {url} not opened: {psi.FileName} did not start");
+                _log.Warn($"address {url} not opened: {psi.FileName} did not start or found nothing to open it with; install a browser or open the address by hand");
                 return false;
             }
             _log.Info($"address {url} handed to {psi.FileName}");
@@ -97,11 +97,19 @@ public sealed class DesktopUrlOpener : IUrlOpener
         return psi;
     }
 
+    /// <summary>
+    /// Starts the opener and gives it a moment: xdg-open on a machine without any browser gives up at
+    /// once with a failing exit code, which the player should hear about; one still running after the
+    /// moment has found something to open the address with.
+    /// </summary>
     private static bool StartProcess(ProcessStartInfo psi)
     {
         using var p = Process.Start(psi);
-        return p is not null;
+        if (p is null) return false;
+        return !p.WaitForExit(QuickFailureMilliseconds) || p.ExitCode == 0;
     }
+
+    private const int QuickFailureMilliseconds = 300;
 
     private static string Printable(string s)
     {

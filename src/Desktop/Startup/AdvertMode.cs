@@ -11,4 +11,7 @@ public enum AdvertMode
 
     /// <summary>No advert is ever available.</summary>
     Refuse,
+
+    /// <summary>Requests wait for a replay or a monkey to answer them (never given on the command line).</summary>
+    Scripted,
 }

@@ -19,4 +19,10 @@ public static class ExitCodes
 
     /// <summary>The data folder cannot be created or written.</summary>
     public const int DataFolderUnusable = 5;
+
+    /// <summary>A replay ran to its end and the store, the host messages or the screen came out different.</summary>
+    public const int ReplayDiffers = 6;
+
+    /// <summary>The monkey broke a rule that must always hold (the report names it and the replay file).</summary>
+    public const int MonkeyFault = 7;
 }

@@ -29,6 +29,16 @@ public static class HelpText
           --screenshot OUT.png     render after --frames N frames (default 30) to a PNG and exit
           --frames N               how many frames to run before the screenshot
           --window WxH             window size in pixels, e.g. 540x960
+          --record FILE            write every input of this session to FILE: attach it to a bug
+                                   report, and a developer sees exactly what you saw
+          --replay FILE            play a recording back (its seed, start and store come from the
+                                   file; a data folder of its own is made unless --data-dir names a
+                                   folder without settings.json); the window's own input is ignored
+                                   meanwhile; says whether it ended the same
+          --headless               with --replay or --monkey: run without a window
+          --monkey SEED            a seeded monkey presses around the whole game (checks run every
+                                   frame; a fault ends the run with exit code 7)
+          --monkey-frames N        stop the monkey after N frames (headless default 100000)
           --tour                   open every level in turn, log how long each took and the
                                    memory used, then exit (for measuring)
 
@@ -42,6 +52,7 @@ public static class HelpText
           Ctrl+V                   paste into a text field
 
         Exit codes: 0 done, 1 crashed (see the log), 2 bad options, 3 another copy is running,
-        4 no display, 5 the data folder cannot be used.
+        4 no display, 5 the data folder cannot be used, 6 a replay ended differently from its
+        recording, 7 the monkey found a fault.
         """;
 }

@@ -47,4 +47,21 @@ public sealed record HostOptions
 
     /// <summary>Window client size in pixels; null = the saved size or one that fits the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Write every input event of the session to this file (a recording for a bug report).</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this recording back instead of the player's input.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Run without a window (a replay or a monkey).</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Let a seeded monkey press around the whole game.</summary>
+    public int? MonkeySeed { get; init; }
+
+    /// <summary>Engine frames the monkey runs before the program ends; 0 = until the window is closed.</summary>
+    public long MonkeyFrames { get; init; }
+
+    public const long DefaultHeadlessMonkeyFrames = 100_000;
 }

@@ -19,6 +19,7 @@ public static class OptionParser
     {
         var o = new HostOptions();
         bool framesGiven = false;
+        bool monkeyFramesGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -82,6 +83,23 @@ public static class OptionParser
                 case "--window":
                     o = o with { WindowSize = ParseWindow(name, Value(args, ref i, name, inline, "WxH")) };
                     break;
+                case "--record":
+                    o = o with { RecordPath = CheckPath(name, Value(args, ref i, name, inline, "FILE")) };
+                    break;
+                case "--replay":
+                    o = o with { ReplayPath = CheckPath(name, Value(args, ref i, name, inline, "FILE")) };
+                    break;
+                case "--headless":
+                    if (inline is not null) throw new OptionsException($"{name} takes no value");
+                    o = o with { Headless = true };
+                    break;
+                case "--monkey":
+                    o = o with { MonkeySeed = ParseInt(name, Value(args, ref i, name, inline, "SEED"), int.MinValue, int.MaxValue, "a whole number (the monkey's seed)") };
+                    break;
+                case "--monkey-frames":
+                    o = o with { MonkeyFrames = ParseInt(name, Value(args, ref i, name, inline, "N"), 1, int.MaxValue, "a whole number of frames from 1") };
+                    monkeyFramesGiven = true;
+                    break;
                 default:
                     throw new OptionsException(arg.StartsWith('-')
                         ? $"unknown option {name}; run with --help to see the options"
@@ -90,6 +108,19 @@ public static class OptionParser
         }
         if (framesGiven && o.ScreenshotPath is null)
             throw new OptionsException("--frames only counts with --screenshot OUT.png; add it or drop --frames");
+        if (monkeyFramesGiven && o.MonkeySeed is null)
+            throw new OptionsException("--monkey-frames only counts with --monkey SEED; add it or drop --monkey-frames");
+        if (o.ReplayPath is not null && o.MonkeySeed is not null)
+            throw new OptionsException("--replay and --monkey both drive the game; give one of them");
+        if (o.Headless && o.ReplayPath is null && o.MonkeySeed is null)
+            throw new OptionsException("--headless runs a recording or a monkey without a window; add --replay FILE or --monkey SEED");
+        if (o.Headless && (o.ScreenshotPath is not null || o.SpritePath is not null))
+            throw new OptionsException("--headless draws nothing; drop --screenshot and --sprite, or --headless");
+        if (o.RecordPath is not null && o.ReplayPath is not null
+            && Path.GetFullPath(o.RecordPath) == Path.GetFullPath(o.ReplayPath))
+            throw new OptionsException("--record would overwrite the recording --replay plays; give another file");
+        if (o.Headless && o.MonkeySeed is not null && !monkeyFramesGiven)
+            o = o with { MonkeyFrames = HostOptions.DefaultHeadlessMonkeyFrames };
         return o;
     }
 

@@ -65,27 +65,53 @@ public sealed class InputState
 
     public bool KeyHeld(Key key) => _held[(int)key];
 
+    /// <summary>Told of every event fed from here on (a recorder); null when nobody listens.</summary>
+    public IInputObserver? Observer { get; set; }
+
     // ---- raw feed, from the host ----
 
-    public void FeedPointerMove(Vector2 position) => _queue.Enqueue(new Raw(RawKind.Move, position, default));
+    public void FeedPointerMove(Vector2 position)
+    {
+        Observer?.PointerMove(position);
+        _queue.Enqueue(new Raw(RawKind.Move, position, default));
+    }
 
-    public void FeedPointerDown(Vector2 position) => _queue.Enqueue(new Raw(RawKind.Down, position, default));
+    public void FeedPointerDown(Vector2 position)
+    {
+        Observer?.PointerDown(position);
+        _queue.Enqueue(new Raw(RawKind.Down, position, default));
+    }
 
-    public void FeedPointerUp(Vector2 position) => _queue.Enqueue(new Raw(RawKind.Up, position, default));
+    public void FeedPointerUp(Vector2 position)
+    {
+        Observer?.PointerUp(position);
+        _queue.Enqueue(new Raw(RawKind.Up, position, default));
+    }
 
     /// <summary>The mouse left the game's screen area.</summary>
-    public void FeedPointerLeave() => _queue.Enqueue(new Raw(RawKind.Leave, default, default));
+    public void FeedPointerLeave()
+    {
+        Observer?.PointerLeave();
+        _queue.Enqueue(new Raw(RawKind.Leave, default, default));
+    }
 
     public void FeedKeyDown(Key key)
     {
+        Observer?.KeyDown(key);
         _queue.Enqueue(new Raw(RawKind.KeyDown, default, key));
         if (key == Key.Backspace) _backspacesPending++;
     }
 
-    public void FeedKeyUp(Key key) => _queue.Enqueue(new Raw(RawKind.KeyUp, default, key));
+    public void FeedKeyUp(Key key)
+    {
+        Observer?.KeyUp(key);
+        _queue.Enqueue(new Raw(RawKind.KeyUp, default, key));
+    }
 
     public void FeedText(string text)
     {
+        if (string.IsNullOrEmpty(text)) return;
+        Observer?.Text(text);
         foreach (char c in text)
         {
             // Control characters come as keys; pasted line breaks become nothing in a one-line field.
@@ -93,9 +119,19 @@ public sealed class InputState
         }
     }
 
-    public void FeedComposition(string text) => Composition = text ?? "";
+    public void FeedComposition(string text)
+    {
+        text ??= "";
+        if (text != Composition) Observer?.Composition(text);
+        Composition = text;
+    }
 
-    public void FeedAcceleration(Vector3 g) => Acceleration = g;
+    public void FeedAcceleration(Vector3 g)
+    {
+        // Hosts feed the tilt every frame; only a change is news.
+        if (g != Acceleration) Observer?.Acceleration(g);
+        Acceleration = g;
+    }
 
     /// <summary>True while raw pointer events are still waiting for a later frame.</summary>
     public bool HasPendingPointerEvents

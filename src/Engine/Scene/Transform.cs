@@ -48,6 +48,7 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            if (_localPosition == value) return; // the same place: nothing kept goes stale
             _localPosition = value;
             Moved();
         }
@@ -58,6 +59,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (_localScale == value) return;
             _localScale = value;
             Moved();
         }
@@ -80,6 +82,7 @@ public sealed class Transform
         get => _localEuler.Z;
         set
         {
+            if (_localEuler.Z == value) return;
             _localEuler.Z = value;
             Moved();
         }

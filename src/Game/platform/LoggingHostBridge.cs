@@ -24,6 +24,9 @@ public class LoggingHostBridge : IHostBridge
     /// <summary>Raised after an advert request was stored (the desktop shows its overlay).</summary>
     public event Action<string>? AdvertRequested;
 
+    /// <summary>Raised with the kind and true (granted) or false (refused) when a pending advert is answered, before its action runs.</summary>
+    public event Action<string, bool>? AdvertAnswered;
+
     public void SendMessage(string text)
     {
         Record.Add("message: " + text);
@@ -61,6 +64,7 @@ public class LoggingHostBridge : IHostBridge
     {
         var action = Pending.Take(kind);
         if (action is null) return false;
+        AdvertAnswered?.Invoke(kind, true);
         _log.Info($"host: rewarded advert '{kind}' granted");
         try { action(); }
         catch (Exception ex) { _log.Error($"completion action of rewarded advert '{kind}'", ex); }
@@ -71,6 +75,7 @@ public class LoggingHostBridge : IHostBridge
     public bool Refuse(string kind)
     {
         bool had = Pending.Drop(kind);
+        if (had) AdvertAnswered?.Invoke(kind, false);
         if (had) _log.Info($"host: rewarded advert '{kind}' not granted");
         return had;
     }

@@ -141,7 +141,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             tryPlay!.Show();
             return;
         }
-        if (ui.level!.Transform.ChildCount == 0) gamePanel.CloneLevel(World, gc.level);
+        if (ui.level!.Transform.ChildCount == 0 && !gamePanel.TryCloneLevel(World, gc.level)) return;
         ui.gamePanel!.Show();
         ui.choseLevelPanel!.Hide();
         gameController.currentMode = gameMode.game;
@@ -166,9 +166,15 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
         ui.gm.txtLevel!.Text = gamePanel.LevelLabel(gc.level);
         gc.isTest = true;
         tryPlay!.Hide();
+        if (ui.level!.Transform.ChildCount == 0 && !gamePanel.TryCloneLevel(World, gc.level))
+        {
+            // No trial of a level that is not there: the chooser stays, as it was before the advert.
+            gc.isTest = false;
+            ui.gm.btnPassLevel.SceneObject.Show();
+            return;
+        }
         ui.choseLevelPanel!.Hide();
         ui.gamePanel!.Show();
-        if (ui.level!.Transform.ChildCount == 0) gamePanel.CloneLevel(World, gc.level);
         gameController.currentMode = gameMode.game;
     }
 

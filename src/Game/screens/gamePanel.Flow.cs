@@ -25,6 +25,26 @@ public sealed partial class gamePanel
         return clone;
     }
 
+    /// <summary>
+    /// Clones the level as <see cref="CloneLevel"/> does; when its template is missing or faulty, logs
+    /// why, tells the player in a short notice and returns false, so the caller stays on (or goes back
+    /// to) the chooser instead of showing an empty scene under the HUD.
+    /// </summary>
+    internal static bool TryCloneLevel(World world, int level)
+    {
+        try
+        {
+            CloneLevel(world, level);
+            return true;
+        }
+        catch (Engine.Resources.ResourceException e)
+        {
+            world.Log.Error($"level {level + 1} cannot start: {e.Message}");
+            Toast.Show(world, Toast.NoLevel);
+            return false;
+        }
+    }
+
     public void PauseClick(SceneObject panel)
     {
         Message("PauseClick" + panel.Name);
@@ -84,7 +104,11 @@ public sealed partial class gamePanel
         Message("level++");
         Gc.level++;
         Reset();
-        CloneLevel(World, Gc.level);
+        if (!TryCloneLevel(World, Gc.level))
+        {
+            ChoseLevelClick(win);
+            return;
+        }
         gameController.currentMode = gameMode.game;
         txtLevel!.Text = LevelLabel(Gc.level);
     }

@@ -74,6 +74,6 @@ public sealed class moreGamePanel : Component, ICreate, IFrame
             World.Log.Warn($"no store page configured for '{AddressKeys[button, isTap ? 0 : 1]}'; add it to assets/config/store-pages.json");
             return;
         }
-        World.RequireService<StorePageOpener>().Open(url);
+        if (!World.RequireService<StorePageOpener>().Open(url)) Toast.Show(World, Toast.NoBrowser);
     }
 }

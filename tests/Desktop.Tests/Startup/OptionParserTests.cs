@@ -42,6 +42,19 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void Recording_replay_and_monkey_options()
+    {
+        var o = OptionParser.Parse(["--record", "bug.rec"]);
+        Assert.Equal("bug.rec", o.RecordPath);
+        o = OptionParser.Parse(["--replay=bug.rec", "--headless"]);
+        Assert.Equal(("bug.rec", true), (o.ReplayPath, o.Headless));
+        // Headless, a monkey runs a fixed length; in the window until it is closed, unless told.
+        Assert.Equal(HostOptions.DefaultHeadlessMonkeyFrames, OptionParser.Parse(["--monkey", "3", "--headless"]).MonkeyFrames);
+        Assert.Equal(0, OptionParser.Parse(["--monkey", "3"]).MonkeyFrames);
+        Assert.Equal((3, 500L), OptionParser.Parse(["--monkey=3", "--monkey-frames=500", "--headless"]) is var m ? (m.MonkeySeed!.Value, m.MonkeyFrames) : default);
+    }
+
+    [Fact]
     public void Help_and_the_desktop_platform()
     {
         Assert.True(OptionParser.Parse(["--help"]).ShowHelp);
@@ -72,6 +85,12 @@ public class OptionParserTests
     [InlineData("--scene /Layout/Game", "--scene: '/Layout/Game' is not a path inside assets/")]
     [InlineData("--sprite C:\\x", "--sprite: 'C:\\x' is not a path inside assets/")]
     [InlineData("--verbose=yes", "--verbose takes no value")]
+    [InlineData("--headless", "--headless runs a recording or a monkey without a window; add --replay FILE or --monkey SEED")]
+    [InlineData("--monkey-frames 10", "--monkey-frames only counts with --monkey SEED")]
+    [InlineData("--monkey 1 --replay a.rec", "--replay and --monkey both drive the game")]
+    [InlineData("--replay a.rec --record a.rec", "--record would overwrite the recording --replay plays")]
+    [InlineData("--monkey 1 --headless --screenshot a.png", "--headless draws nothing")]
+    [InlineData("--monkey x", "--monkey: 'x' is not a whole number")]
     public void A_bad_command_line_names_the_option_and_what_it_takes(string line, string message)
     {
         var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(line.Split(' ')));

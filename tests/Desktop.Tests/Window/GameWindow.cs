@@ -44,10 +44,14 @@ public sealed class GameWindow : IDisposable
     public string LogFile => Path.Combine(DataDir, "lost-emperor.log");
 
     /// <summary>Starts the program with a fresh data folder under <paramref name="work"/> and waits for its first frame.</summary>
-    public static GameWindow Open(XServer x, string work, params string[] args)
+    public static GameWindow Open(XServer x, string work, params string[] args) =>
+        Open(x, work, all => ProgramUnderTest.Start(x.Display, all), args);
+
+    /// <summary>The same with another way to start the program (a published copy, elsewhere).</summary>
+    public static GameWindow Open(XServer x, string work, Func<string[], ProgramUnderTest> start, params string[] args)
     {
         string data = Path.Combine(work, "data");
-        var program = ProgramUnderTest.Start(x.Display, [.. args, "--data-dir", data, "--verbose"]);
+        var program = start([.. args, "--data-dir", data, "--verbose"]);
         var w = new GameWindow(x.Display, work, program, data);
         try
         {

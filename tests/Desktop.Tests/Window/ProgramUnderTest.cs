@@ -52,14 +52,20 @@ public sealed class ProgramUnderTest : IDisposable
     public static ProgramUnderTest Start(string? display, params string[] args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var psi = new ProcessStartInfo(dotnet)
+        return Start(display, dotnet, null, [ProgramDll, .. args]);
+    }
+
+    /// <summary>Starts an executable (a published program) in a working directory of the test's choosing.</summary>
+    public static ProgramUnderTest Start(string? display, string executable, string? workingDirectory, params string[] args)
+    {
+        var psi = new ProcessStartInfo(executable)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
+            WorkingDirectory = workingDirectory ?? "",
         };
-        psi.ArgumentList.Add(ProgramDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");

@@ -100,6 +100,38 @@ public class WorldCacheTests
     }
 
     [Fact]
+    public void A_still_scene_keeps_its_draw_list_and_any_change_redraws_it()
+    {
+        var a = Build.Picture(_world, "a", new Vector2(100, 100), new Vector2(40, 40));
+        var b = Build.Picture(_world, "b", new Vector2(200, 100), new Vector2(40, 40));
+        _world.Step();
+        string Drawn()
+        {
+            var list = _world.BuildDrawList();
+            var names = new List<string>();
+            for (int i = 0; i < list.Count; i++)
+                names.Add($"{list[i].Graphic.SceneObject.Name}@{list[i].World.Translation.X:0},{list[i].World.Translation.Y:0}");
+            return string.Join(" ", names);
+        }
+        Assert.Equal("a@100,100 b@200,100", Drawn());
+        _world.Step();
+        Assert.Equal("a@100,100 b@200,100", Drawn());
+        a.Transform.Position = new Vector3(120, 100, 0);
+        Assert.Equal("a@120,100 b@200,100", Drawn());
+        a.Order = 1;
+        Assert.Equal("b@200,100 a@120,100", Drawn());
+        b.Enabled = false;
+        Assert.Equal("a@120,100", Drawn());
+        a.SceneObject.Hide();
+        Assert.Equal("", Drawn());
+        a.SceneObject.Show();
+        b.Enabled = true;
+        b.Transform.SetParent(a.Transform); // drawn after its new parent, whatever the order layers
+        a.Order = 0;
+        Assert.Equal("a@120,100 b@200,100", Drawn());
+    }
+
+    [Fact]
     public void A_picture_moved_after_the_last_draw_is_hit_where_it_is_now()
     {
         var target = Build.Picture(_world, "target", new Vector2(100, 100), new Vector2(40, 40));

@@ -108,6 +108,25 @@ public class Level1Tests : LevelTest
     }
 
     [Fact]
+    public void Holding_the_hour_hand_as_the_hint_says_turns_the_clock_back_at_the_minute_grips_rate()
+    {
+        const string ring = "clock/hourHand/grips/gripRing";
+        float hour0 = Hour.Angle, minute0 = Minute.Angle;
+        Host.Press(Host.CenterOf(At(ring))).Step();
+        for (int i = 0; i < 10; i++) Host.MoveTo(Host.CenterOf(At(ring))).Step();
+        int steps = Counter.rotateCount / level1_min.CountStep;
+        Assert.InRange(steps, 9, 11);
+        Assert.Equal((hour0 + steps * level1_min.HourStep) % 360f, Hour.Angle, 1);
+        Assert.Equal((minute0 + steps * level1_min.MinuteStep) % 360f, Minute.Angle, 1);
+        Assert.Equal(0f, In("clock").Transform.Angle); // only the hands turn, never the face with its markers
+
+        // Following the slow ring all the way wins, as the minute hand's grips do.
+        Host.StepUntil(() => { Host.MoveTo(Host.CenterOf(At(ring))); return gameController.currentMode != gameMode.game; }, 400, "level 1: the ring to win");
+        Assert.Equal(level1.WinningCount, Counter.rotateCount);
+        AssertWon();
+    }
+
+    [Fact]
     public void A_mouse_hovering_over_the_knob_without_a_press_turns_nothing()
     {
         float minute = Minute.Angle;

@@ -47,7 +47,7 @@ public class Level4Tests : LevelTest
         int aside = Host.StepUntil(() => T("chief").Position != home, 4, "the chief stepping aside");
         Assert.Equal(home + new Vector3(20, 0, 0), T("chief").Position);
         Assert.Equal(T("chief").Position, T("phone").Position);
-        Assert.False(Shown(At("chief/bubble")));
+        Assert.False(Shown(At("bubble")));
         total += 43 + aside;
 
         // Step 2 at 3 s: both jump home, the bubble shows.
@@ -56,7 +56,7 @@ public class Level4Tests : LevelTest
         Assert.InRange(43 + aside + call, 89, 91);
         Assert.Equal(home, T("chief").Position);
         Assert.Equal(home, T("phone").Position);
-        Assert.True(Shown(At("chief/bubble")));
+        Assert.True(Shown(At("bubble")));
 
         // Step 3 after 1.5 s: the phone goes back; the chief walks left 5 a frame for 3 s.
         int speak = StepUntilIndex(3, 60);
@@ -71,7 +71,7 @@ public class Level4Tests : LevelTest
         Assert.InRange(walk, 89, 91);
         Assert.Equal(home.X - 5 * walk, T("chief").Position.X, 2);
         Assert.True(T("chief").Position.X + 85 < 0, "the chief has left the screen");
-        Assert.False(Shown(At("chief/bubble")));
+        Assert.False(Shown(At("bubble")));
         Assert.False(Shown(At("phone")));
         Assert.True(Shown(At("caption")));
 
@@ -146,9 +146,9 @@ public class Level4Tests : LevelTest
         var scene = Scene;
         Assert.Equal(0, scene.index);
         Assert.Equal(scene.ChiefHome, T("chief").Position);
-        Assert.Equal(new Vector3(360, 296, 0), scene.ChiefHome);
+        Assert.Equal(new Vector3(360, 336, 0), scene.ChiefHome);
         Assert.True(Shown(At("phone")));
-        Assert.False(Shown(At("chief/bubble")));
+        Assert.False(Shown(At("bubble")));
         Assert.False(Shown(At("caption")));
     }
 }

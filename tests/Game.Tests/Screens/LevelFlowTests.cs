@@ -101,7 +101,7 @@ public class LevelFlowTests : GameTest
     }
 
     [Fact]
-    public void A_level_template_that_is_not_there_is_a_clear_logged_error_and_the_game_stays_usable()
+    public void Next_level_into_a_template_that_is_not_there_says_so_and_goes_back_to_the_chooser()
     {
         // Every real level has its template, so the level index is set one past the last level, whose
         // "next level" (not the last level's, which returns to the chooser) asks for a template that is not there.
@@ -114,13 +114,46 @@ public class LevelFlowTests : GameTest
         var error = Assert.Single(Host.LoggedErrors());
         Assert.Contains(missing, error);
         Assert.Contains("assets/Level/Level38.json", error);
-        // The pause panel still leads back to the chooser, and a level that exists still plays.
-        Tap(Hud + "/btnPause");
-        Tap(Pause + "/btnPauseChoseLevel");
-        Assert.True(Shown(Chooser));
+        AssertToldAndBackInTheChooser();
+        // A level that exists still plays.
         StartLevel(0);
         Assert.Equal(gameMode.game, gameController.currentMode);
         Assert.Equal("Level1", Gc.levelPre!.Name);
+    }
+
+    [Theory]
+    [InlineData(false)] // an open tile
+    [InlineData(true)]  // trial play of a closed one, after its advert
+    public void A_level_started_from_the_chooser_without_a_template_says_so_and_the_chooser_stays(bool trial)
+    {
+        Tap(Hud + "/btnPause");
+        Tap(Pause + "/btnPauseChoseLevel");
+        int past = gamePanel.LastLevel + 2;
+        if (trial)
+        {
+            Gc.level = past;
+            Choose.AdvCall("AD_TRY", "");
+            Assert.False(Gc.isTest, "no trial of a level that is not there");
+        }
+        else
+        {
+            Host.World.Store.SetInt(Date.LevelKey(past), 1);
+            Choose.LevelClick(past);
+        }
+        Assert.Single(Host.LoggedErrors());
+        AssertToldAndBackInTheChooser();
+        Assert.Equal(0, Ui.level!.Transform.ChildCount);
+    }
+
+    private void AssertToldAndBackInTheChooser()
+    {
+        Assert.True(Shown(Chooser));
+        Assert.False(Shown(GamePanel));
+        Assert.Equal(gameMode.menu, gameController.currentMode);
+        Assert.True(Shown(Canvas + "/" + Toast.PanelName));
+        Assert.Equal(Toast.NoLevel, TextOf(Canvas + "/ToastPanel/txtInfo"));
+        Host.Step(60);
+        Assert.False(Shown(Canvas + "/ToastPanel"), "the notice closes itself");
     }
 
     [Fact]

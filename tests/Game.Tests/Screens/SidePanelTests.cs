@@ -33,6 +33,9 @@ public class SidePanelTests : GameTest
         Assert.Equal(new[] { "https://apps.example.com/lost-emperor-studio/cat-puzzle",
                              "https://apps.example.com/lost-emperor-studio/word-ladder" }, opener.Requested);
         Assert.True(Shown(Canvas + "/MoreGamePanel"));
+        // Nothing opened the page (no browser here): the player is told so, on the panel.
+        Assert.True(Shown(Canvas + "/ToastPanel"));
+        Assert.Equal(LostEmperor.Game.Screens.Toast.NoBrowser, TextOf(Canvas + "/ToastPanel/txtInfo"));
         Host.Get<LostEmperor.Game.Screens.moreGamePanel>(Canvas + "/MoreGamePanel").isTap = false;
         Tap(Canvas + "/MoreGamePanel/btnRV");
         Assert.Equal("https://market.example.org/app/drum-rhythm", opener.Requested[^1]);

@@ -66,6 +66,33 @@ def load(path):
         sys.exit(f"preview: {path} is not a readable template ({e}); fix the file")
 
 
+SECTIONS = ("image", "text", "button", "collider", "body", "sound", "transform")
+
+
+def expand(node, chain=()):
+    """A node with its "template" instance filled in as the engine does: the prefab's root first, then
+    this node's keys (plain keys replace, sections merge key by key, children are appended)."""
+    path = node.get("template")
+    if path is None:
+        kids = [expand(c, chain) for c in node.get("children", [])]
+        return {**node, "children": kids} if kids else node
+    if path in chain:
+        sys.exit(f"preview: template {path} contains itself ({' -> '.join(chain + (path,))})")
+    base = expand(load(template_file(path)), chain + (path,))
+    merged = dict(base)
+    for key, value in node.items():
+        if key in ("template", "children"):
+            continue
+        if key in SECTIONS and isinstance(value, dict) and isinstance(base.get(key), dict):
+            merged[key] = {**base[key], **value}
+        elif value is None:
+            merged.pop(key, None)
+        else:
+            merged[key] = value
+    merged["children"] = list(base.get("children", [])) + [expand(c, chain) for c in node.get("children", [])]
+    return merged
+
+
 def vec(v, default):
     if v is None:
         return default
@@ -169,7 +196,7 @@ def main(argv=None):
     moves = dict(point(v, "--move") for v in a.move)
     places = dict(point(v, "--at") for v in a.at)
     scene = Scene(set(a.show), set(a.hide), moves, places)
-    scene.walk(load(template_file(a.template)), "", (0, 0), (1, 1))
+    scene.walk(expand(load(template_file(a.template))), "", (0, 0), (1, 1))
     for value in a.add:
         try:
             sprite, rest = value.split("=")

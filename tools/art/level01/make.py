@@ -19,10 +19,10 @@ def _pivot_note(size, pivot):
 
 PICTURES = [
     ("bg", (540, 860), study.background,
-     "Scene background: the palace study, clock wall left plain in the middle, emperor bottom left looking up."),
+     "Scene background: the palace study, clock wall left plain in the middle, the bottom left kept for the emperor."),
     ("tunnel", (540, 860), tunnel.tunnel,
      "Second background, fully opaque, faded in over `bg` with the turning progress: the time tunnel, "
-     "bright centre at (270, 430), the emperor floating in the same corner."),
+     "bright centre at (270, 430), a pale halo bottom left where the emperor stands."),
     ("clock", (440, 440), clock.clock,
      "Clock face with gold rim, 60 minute and 12 hour marks (red lozenges at 12/3/6/9), clouds; no hands, no cap."),
     ("hand_hour", hands.HOUR_SIZE, hands.hour_hand,
@@ -36,9 +36,20 @@ PICTURES = [
 ]
 
 
+PICTURES.insert(2, ("emperor", study.EMPEROR_SIZE, None,
+                    "The emperor pointing up at the clock, over both backgrounds (so the fade never doubles him); "
+                    f"feet at ({study.EMPEROR_SIZE[0] // 2}, {study.EMPEROR_SIZE[1] - 8}), placed on the study's floor at "
+                    f"{study.EMPEROR_FEET} of the backgrounds."))
+
+
 def main(out):
     rows = []
     for name, (w, h), draw, use in PICTURES:
+        if draw is None:
+            text = study.emperor_picture().text()
+            save(out, name, text, w, h)
+            rows.append(f"| `Level1/{name}` | {w}×{h} | {use} |")
+            continue
         defs, body = draw()
         text = document(w, h, body, defs)
         save(out, name, text, w, h)

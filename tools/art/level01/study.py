@@ -2,14 +2,15 @@
 
 The clock hangs over the middle of the wall, so the middle is left as plain warm wall and the
 furniture keeps to the corners the round clock does not cover: a scroll painting top left, a
-moon window top right, a red lacquer cabinet bottom right and the emperor bottom left.
+moon window top right, a red lacquer cabinet bottom right. The emperor is a picture of his own,
+standing bottom left over both backgrounds, so the fade to the tunnel never shows him twice.
 """
 import math
 
 from ..common.svgkit import g, path, rect, circle, ellipse, ink, linear, shadow, fmt, OUTLINE
 from .palette import (WALL, WALL_SHADE, WOOD, WOOD_DARK, LACQUER, LACQUER_DARK, TRIM, GOLD, GOLD_SHADE,
                      GOLD_RIM, GOLD_LIGHT, SKY_TOP, SKY_LOW, INK_WASH, WHITE, mix, light, dark)
-from ..cast import emperor
+from ..cast import emperor, picture
 
 W, H = 540, 860
 FLOOR_Y = 700
@@ -29,8 +30,18 @@ def background():
     body += _scroll()
     body += _window()
     body += _cabinet()
-    body.append(emperor(100, 826, 0.87, pose="point", mood="curious"))
     return defs, body
+
+
+EMPEROR_SIZE = (200, 240)
+EMPEROR_FEET = (100, 826)   # in the scene picture's pixels, from its top left
+
+
+def emperor_picture():
+    """The emperor alone, pointing up at the clock; the template places this box so that his feet
+    land on EMPEROR_FEET of the backgrounds."""
+    w, h = EMPEROR_SIZE
+    return picture(w, h, emperor(w / 2, h - 8, 0.87, pose="point", mood="curious"))
 
 
 def _beam():

@@ -1,7 +1,8 @@
 """Level 1's time tunnel (540 × 860), faded in over the study as the hands turn back.
 
 It is fully opaque everywhere: the game fades the whole picture, so any hole would let the study
-show through at full strength. Spiral bands wind into a bright centre behind the clock; rings
+show through at full strength. The emperor is not in it: he is a picture of his own over both
+backgrounds (see study.py). Spiral bands wind into a bright centre behind the clock; rings
 spaced wider outwards give depth; streaks and small clock sparkles are swept along the spiral.
 """
 import math
@@ -10,14 +11,12 @@ import random
 from ..common.svgkit import g, path, rect, circle, radial, smooth, fmt
 from .palette import (TUNNEL_DEEP, TUNNEL_INDIGO, TUNNEL_PURPLE, TUNNEL_VIOLET, TUNNEL_BLUE, TUNNEL_TEAL,
                      TUNNEL_GLOW, GOLD_LIGHT, WHITE)
-from ..cast import emperor
 
 W, H = 540, 860
 CX, CY = 270, 430          # the clock's centre in the scene
 ARMS = 8
 R0, R_END = 14.0, 640.0    # the spiral starts inside the glow and ends past the far corners
 TURNS = 1.15
-EMPEROR = (122, 808)        # feet; near where he stands in the study, lifted a little
 K = math.log(R_END / R0) / (TURNS * 2 * math.pi)
 
 
@@ -39,8 +38,7 @@ def tunnel():
     body += _rays()
     body.append(circle(CX, CY, 340, fill="url(#core)"))
     body += _sparkles()
-    body.append(circle(104, 700, 118, fill=WHITE, fill_opacity=0.12))
-    body.append(emperor(EMPEROR[0], EMPEROR[1], 0.87, pose="float", mood="surprised"))
+    body.append(circle(104, 700, 118, fill=WHITE, fill_opacity=0.12))  # a pale halo where he stands
     return defs, body
 
 

@@ -29,8 +29,7 @@ def background(out):
     body.append(path("M0 340H540V420H0Z", fill=mix(TRIM, SKY_LOW, 0.55)))
     for x in range(0, W, 36):
         body.append(rect(x + 4, 326, 20, 16, fill=mix(TRIM, SKY_LOW, 0.55)))
-    body.append(path("M120 340L150 300H250L280 340Z", fill=mix("#2b2b2b", SKY_LOW, 0.55)))
-    body.append(rect(160, 300, 80, 40, fill=mix(TRIM, SKY_LOW, 0.45)))
+    body += gate_tower(200, 340)
     body.append(path("M0 400Q90 360 180 392Q280 350 380 388Q460 364 540 384V440H0Z", fill="#a9dc93"))
     body.append(rect(0, HORIZON, W, H - HORIZON, fill="url(#grass)"))
     # Distant trees along the far edge (outline-free: they are scenery, not the trees that come).
@@ -63,6 +62,50 @@ def background(out):
     for x, y in ((60, 560), (420, 552), (250, 820)):
         body.append(ellipse(x, y, 24, 8, fill=LEAF_SHADE, fill_opacity=0.5))
     save_drawing(out, "bg", W, H, body, defs)
+
+
+def gate_tower(cx, base):
+    """The palace's gate tower standing on the far wall: an arched gateway in the wall, a red hall of
+    pillars under two tiers of golden roofs with upturned eaves, all paled by the distance."""
+    haze = lambda c, k=0.5: mix(c, SKY_LOW, k)
+    red, pillar, gold, gold_dark, dark = haze(TRIM, 0.42), haze("#f4d7a8", 0.35), haze("#f2b632", 0.35), haze("#c98a1c", 0.35), haze("#4a3226", 0.5)
+    line_col = haze(OUTLINE, 0.55)
+    thin = dict(stroke=line_col, stroke_width=1.5, stroke_linejoin="round")
+
+    def roof(y, half, rise, tip):
+        # The eaves sweep up at both ends; the tiles are a few darker lines down the slope.
+        d = (f"M{cx - half - tip} {y - tip * 0.8}Q{cx - half + 6} {y + 2} {cx - half + 22} {y}"
+             f"H{cx + half - 22}Q{cx + half - 6} {y + 2} {cx + half + tip} {y - tip * 0.8}"
+             f"L{cx + half - 18} {y - rise}H{cx - half + 18}Z")
+        tiles = "".join(f"M{cx + dx} {y - rise + 2}L{cx + dx * 1.12} {y - 2}"
+                        for dx in range(-half + 26, half - 20, 14))
+        return [path(d, fill=gold, **thin),
+                path(tiles, fill="none", stroke=gold_dark, stroke_width=1.5, stroke_opacity=0.7),
+                rect(cx - half + 14, y - rise - 5, 2 * half - 28, 6, rx=3, fill=gold_dark)]
+
+    parts = [
+        # The gateway through the wall, and the terrace the tower stands on.
+        path(f"M{cx - 22} {base + 80}V{base + 40}Q{cx - 22} {base + 16} {cx} {base + 16}"
+             f"Q{cx + 22} {base + 16} {cx + 22} {base + 40}V{base + 80}Z", fill=dark),
+        rect(cx - 96, base - 12, 192, 14, fill=haze(TRIM, 0.5), **thin),
+        # Lower hall: red wall with pale pillars and a dark band of windows.
+        rect(cx - 76, base - 48, 152, 36, fill=red, **thin),
+        rect(cx - 62, base - 42, 124, 10, fill=haze("#7a3b2c", 0.45)),
+    ]
+    for dx in range(-70, 71, 28):
+        parts.append(rect(cx + dx - 3, base - 48, 6, 36, fill=pillar))
+    parts += roof(base - 46, 96, 22, 14)
+    # Upper hall and its roof, narrower.
+    parts += [rect(cx - 50, base - 92, 100, 26, fill=red, **thin),
+              rect(cx - 40, base - 87, 80, 8, fill=haze("#7a3b2c", 0.45))]
+    for dx in range(-44, 45, 22):
+        parts.append(rect(cx + dx - 2.5, base - 92, 5, 26, fill=pillar))
+    parts += roof(base - 90, 66, 24, 12)
+    # Ridge ornaments at both ends of the top ridge.
+    for sx in (-1, 1):
+        parts.append(path(f"M{cx + sx * 46} {base - 118}q{sx * 6} -10 {sx * 2} -14q{sx * 6} 2 {sx * 8} 10Z",
+                          fill=gold_dark))
+    return parts
 
 
 def tree(out):

@@ -7,7 +7,7 @@
   ref_frame  200 x 236  the frame of the small whole portrait, hanging from a nail
   emperor    200 x 250  the emperor, hand at his chin: "who does this man look like?"
   piece_edge 120 x 120  the thin cut line drawn over every piece
-  mark_one   120 x 120  first selection (orange);  mark_two: second selection (green)
+  mark_one   120 x 120  first selection (blue: no gold or orange of the portrait's frame);  mark_two: second selection (green)
 
 The coal boss and the emperor are the cast's; the colours are level 8's (tools/art/level08/palette.py).
 Run from the repository root:  python3 -m tools.art.level09.make [--out DIR]   then look in the real renderer:
@@ -33,7 +33,7 @@ def pictures():
         "ref_frame": (200, 236, room.ref_frame(200, 236, REF_INNER), ()),
         "emperor": (200, 250, [emperor(96, 240, 0.95, pose="think", mood="thinking")], ()),
         "piece_edge": (PIECE, PIECE, room.piece_edge(PIECE), ()),
-        "mark_one": (PIECE, PIECE, room.marker(PIECE, "#f0a030"), ()),
+        "mark_one": (PIECE, PIECE, room.marker(PIECE, "#2f8fff"), ()),
         "mark_two": (PIECE, PIECE, room.marker(PIECE, "#5cb85c"), ()),
     }
 

@@ -60,13 +60,19 @@ def ref_frame(w, h, inner):
 
 
 def marker(size, colour):
-    """A selection frame over a piece: a thick bright border between dark edges, a light tint and a corner dot."""
-    return [rect(7, 7, size - 14, size - 14, rx=10, fill=colour, fill_opacity=0.28),
-            rect(7, 7, size - 14, size - 14, rx=10, fill="none", stroke=OUTLINE, stroke_width=14),
-            rect(7, 7, size - 14, size - 14, rx=10, fill="none", stroke=colour, stroke_width=8),
-            rect(13, 13, size - 26, size - 26, rx=6, fill="none", stroke=WHITE, stroke_width=2, stroke_opacity=0.8),
-            circle(22, 22, 11, fill=colour, **ink(3)),
-            circle(19, 19, 4, fill=WHITE, fill_opacity=0.8)]
+    """A selection frame over a piece, plain to see on any part of the portrait: a white halo, a dark
+    edge and a thick border in a colour the portrait has nowhere (no tint: a tint hid the dark pieces),
+    with a badge in two opposite corners."""
+    box = dict(x=6, y=6, width=size - 12, height=size - 12, rx=10, ry=10)
+    def frame(**style):
+        return rect(box["x"], box["y"], box["width"], box["height"], rx=10, fill="none", **style)
+    parts = [frame(stroke=WHITE, stroke_width=18),
+             frame(stroke=OUTLINE, stroke_width=12),
+             frame(stroke=colour, stroke_width=7),
+             rect(15, 15, size - 30, size - 30, rx=5, fill="none", stroke=WHITE, stroke_width=2.5)]
+    for cx, cy in ((22, 22), (size - 22, size - 22)):
+        parts += [circle(cx, cy, 13, fill=colour, **ink(3)), circle(cx - 3, cy - 3, 4.5, fill=WHITE, fill_opacity=0.85)]
+    return parts
 
 
 def piece_edge(size):

@@ -89,7 +89,7 @@ def cast_pic():
     w, h = 540, 360
     back = 250
     front = 352
-    b = [stepmother(52, back, 0.62, pose="stand", mood="sweet"),
+    b = [stepmother(58, back, 0.62, pose="stand", mood="sweet"),
          coal_boss(140, back, 0.72, pose="wave", mood="grin"),
          chief(225, back - 6, 0.66, mood="happy"),
          teacher_zhen(305, back, 0.66, mood="happy", pointer=False),

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using LostEmperor.Engine;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Game.Core;
+
+namespace LostEmperor.Desktop.Monkey;
+
+/// <summary>
+/// What must hold after every frame, whatever is pressed: no error in the developer log (an exception
+/// in a frame step is logged as one), coins never below zero, an unlocked level never locked again,
+/// settings.json on disk always a whole, valid file holding the coins in memory, and at most one
+/// level under the level host.
+/// </summary>
+public sealed class MonkeyInvariants : ILogSink
+{
+    private readonly World _world;
+    private readonly bool[] _unlocked = new bool[37];
+    private int _checkedSaves = -1;
+    private string? _firstError;
+
+    public MonkeyInvariants(World world)
+    {
+        _world = world;
+        world.Log.AddSink(this);
+    }
+
+    public void Write(LogLine line)
+    {
+        // The first line says what broke; the stack below it stays in the log.
+        if (line.Level == LogLevel.Error) _firstError ??= line.Message.Split('\n')[0];
+    }
+
+    /// <summary>Null when everything holds, else what broke.</summary>
+    public string? Check()
+    {
+        if (_firstError is { } error) return "an error reached the log: " + error;
+        var store = _world.Store;
+        int coin = store.GetInt(Date.COIN);
+        if (coin < 0) return $"the store holds {coin} coins";
+        if (gameController.instance is { } gc && gc.Coin < 0) return $"the game holds {gc.Coin} coins";
+        for (int level = 1; level <= 36; level++)
+        {
+            bool open = store.GetInt(Date.LevelKey(level)) == 1;
+            if (_unlocked[level] && !open) return $"level {level + 1}'s unlock key {Date.LevelKey(level)} was taken back";
+            _unlocked[level] |= open;
+        }
+        if (store.Saves != _checkedSaves && store.FilePath is { } path)
+        {
+            _checkedSaves = store.Saves;
+            if (File.Exists(path))
+            {
+                try
+                {
+                    using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+                    if (doc.RootElement.ValueKind != JsonValueKind.Object) return $"{path} is not a JSON object";
+                    int onDisk = doc.RootElement.TryGetProperty(Date.COIN, out var c) && c.TryGetInt32(out int n) ? n : 0;
+                    if (onDisk != coin) return $"{path} holds {onDisk} coins, the store {coin}";
+                }
+                catch (JsonException e)
+                {
+                    return $"{path} is not valid JSON: {e.Message}";
+                }
+            }
+        }
+        if (UIController.instance?.level is { } host)
+        {
+            int levels = 0;
+            var hostTransform = host.Transform;
+            for (int i = 0; i < hostTransform.ChildCount; i++)
+                if (!hostTransform.GetChild(i).SceneObject.IsDestroyed) levels++;
+            if (levels > 1) return $"{levels} levels under the level host";
+        }
+        return null;
+    }
+}

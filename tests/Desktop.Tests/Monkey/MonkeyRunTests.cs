@@ -1,0 +1,92 @@
+using System.Text.RegularExpressions;
+using LostEmperor.Desktop.Tests.Window;
+using LostEmperor.Testing;
+using Xunit.Abstractions;
+
+namespace LostEmperor.Desktop.Tests.Monkey;
+
+/// <summary>
+/// The seeded monkey over the whole game, headless, in the real program: 100,000 frames in all over
+/// four seeds, with a real data folder, every check held every frame, all 36 levels entered (through
+/// the chooser's tiles and by trial play); and a fault it meets is printed with its seed and a
+/// recording that replays to the same end.
+/// </summary>
+public sealed partial class MonkeyRunTests : IDisposable
+{
+    public const int FramesPerSeed = 25_000;
+
+    private readonly ITestOutputHelper _output;
+    private readonly string _work = Directory.CreateTempSubdirectory("le-monkey-").FullName;
+
+    public MonkeyRunTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    public void Dispose() => Directory.Delete(_work, recursive: true);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_monkey_holds_every_check_over_all_36_levels(int seed)
+    {
+        string data = Path.Combine(_work, "data");
+        var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
+            "--headless", "--monkey", seed.ToString(), "--monkey-frames", FramesPerSeed.ToString(), "--data-dir", data);
+        using (run)
+        {
+            _output.WriteLine(run.Stdout);
+            Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
+            Assert.Contains($"monkey seed {seed}: every check held; {FramesPerSeed} frames; levels entered 36/36;", run.Stdout);
+            var entries = Entries().Match(run.Stdout);
+            Assert.True(entries.Success, run.Stdout);
+            Assert.True(int.Parse(entries.Groups["trial"].Value) > 0, "no level entered by trial play");
+            Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(data, "lost-emperor.log")));
+        }
+    }
+
+    [Fact]
+    public void A_fault_is_reported_with_the_seed_and_a_recording_that_replays_to_it()
+    {
+        // A copy of the assets with level 5's template broken: the first visit to level 5 logs an error.
+        string assets = Path.Combine(_work, "assets");
+        CopyTree(RepoPaths.Assets, assets);
+        File.WriteAllText(Path.Combine(assets, "Level", "Level5.json"), "{ \"name\": ");
+        var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
+            "--headless", "--monkey", "1", "--monkey-frames", FramesPerSeed.ToString(), "--assets", assets, "--data-dir", Path.Combine(_work, "data"));
+        string recording;
+        using (run)
+        {
+            Assert.Equal(7, code);
+            var failed = Failed().Match(run.Stdout);
+            Assert.True(failed.Success, run.Stdout);
+            Assert.Contains("Level5", failed.Groups["fault"].Value);
+            recording = failed.Groups["file"].Value;
+        }
+        Assert.True(File.Exists(recording), recording);
+        var (replayCode, replay) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
+            "--replay", recording, "--headless", "--assets", assets, "--data-dir", Path.Combine(_work, "replay"));
+        using (replay)
+        {
+            Assert.True(replayCode == 0, replay.Stdout + replay.Stderr);
+            Assert.Contains("ended the same", replay.Stdout);
+            Assert.Contains("Level5", File.ReadAllText(Path.Combine(_work, "replay", "lost-emperor.log")));
+        }
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    [GeneratedRegex(@"entries: (?<tile>\d+) from an open chooser tile, (?<trial>\d+) by trial play")]
+    private static partial Regex Entries();
+
+    [GeneratedRegex(@"monkey seed 1 FAILED at frame \d+: (?<fault>.*); replay it with --replay (?<file>\S+)")]
+    private static partial Regex Failed();
+}
