@@ -1,73 +1,123 @@
 using System.Globalization;
 using LostEmperor.Bench;
 
-// The frame-loop benchmark: one run prints the window figures (time to first frame, peak memory,
-// draw calls) of a bare MonoGame window beside the game's host, and the headless CPU time and
-// allocation per frame of the same scenes. Window figures need a display (run under Xvfb).
-//   dotnet run -c Release --project bench/LostEmperor.Bench [-- --headless-only]
+// The benchmark: one run prints the window figures of a bare MonoGame window and of the game side
+// by side at the same 540 × 960 size (first presented frame, peak memory, CPU of the whole process
+// per idle frame, bytes allocated per frame, draw calls, with the ratios), the tour of every level,
+// and the headless CPU time and allocation per frame. Window figures need a display (Xvfb).
+//   dotnet run -c Release --project bench/LostEmperor.Bench [-- --headless-only | --window-only] [--runs N]
 
 if (args.Length > 0 && args[0] == "--empty-window")
 {
-    using var game = new EmptyWindow(frames: 30);
+    using var game = new EmptyWindow(frames: args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1_000_000);
     game.Run();
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"FIRSTFRAME={game.FirstFrameSeconds:0.000} PEAKRSS_MB={ProcessMemory.PeakRssBytes() / 1048576.0:0.0}"));
     return 0;
 }
 
 bool headlessOnly = args.Contains("--headless-only");
+bool windowOnly = args.Contains("--window-only");
+int runs = args.SkipWhile(a => a != "--runs").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(5);
 string root = FindRoot();
 string assets = Path.Combine(root, "assets");
-string gameDll = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "LostEmperor.dll");
 
-var scenes = new (string Scene, string? Jump)[]
-{
-    ("Bench/Pictures200", null),
-    ("Layout/Game", null),
-    ("Layout/Game", "chooser"),
-    ("Layout/Game", "level:1"),
-};
-
-Console.WriteLine("headless frame loop (Release, after 300 warm-up frames and at least 1 s, 3000 measured)");
-Console.WriteLine($"{"scene",-32} {"µs/frame",10} {"bytes/frame",12} {"pictures",9}");
-var headlessScenes = new List<(string Scene, string? Jump)>(scenes);
-headlessScenes.Add(("Layout/Game", "more"));
-headlessScenes.Add(("Layout/Game", "notice"));
-// Every level that has a template (levels are added one by one; the benchmark follows them).
-for (int level = 2; level <= 36; level++)
-    if (File.Exists(Path.Combine(assets, "Level", $"Level{level}.json"))) headlessScenes.Add(("Layout/Game", "level:" + level));
-foreach (var (scene, jump) in headlessScenes)
-    Print(HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000));
-// A still scene costs next to nothing once nothing changes; this is the price of a frame in which
-// something moves (the draw list rebuilt).
-Print(HeadlessFrameBench.Run(assets, "Bench/Pictures200", null, warmup: 300, frames: 3000, moving: true));
-
-static void Print(HeadlessFrameBench.Result r) =>
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,12:0.0} {r.Pictures,9}"));
-
+if (!windowOnly) Headless(assets);
 if (headlessOnly) return 0;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
 {
     Console.Error.WriteLine("no DISPLAY: window figures skipped (run under Xvfb: Xvfb :99 & DISPLAY=:99 ...)");
     return 0;
 }
-if (!File.Exists(gameDll))
+string? gameDll = GameProgram.ReadyToRun(root);
+string? plainDll = GameProgram.Plain(root);
+if (gameDll is null)
 {
-    Console.Error.WriteLine($"{gameDll} is missing: build it first (dotnet build src/Desktop -c Release)");
+    Console.Error.WriteLine("the game is not built as ./run.sh starts it: run ./run.sh --help once");
     return 1;
 }
-
-Console.WriteLine();
-Console.WriteLine("window (Mesa under the current display; first frame counted from process start)");
-Console.WriteLine($"{"what",-32} {"first frame s",14} {"peak RSS MB",12} {"draw calls",11}");
-var empty = WindowFigures.EmptyWindow();
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{empty.What,-32} {empty.FirstFrameSeconds,14:0.00} {empty.PeakRssMb,12:0} {"-",11}"));
-foreach (var (scene, jump) in scenes)
-{
-    var r = WindowFigures.Host(gameDll, assets, scene, jump, frames: 60);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.FirstFrameSeconds,14:0.00} {r.PeakRssMb,12:0} {r.DrawCalls,11}"));
-}
+Window(root, assets, gameDll, plainDll, runs);
 return 0;
+
+static void Headless(string assets)
+{
+    Console.WriteLine("headless frame loop (after 300 warm-up frames and at least 1 s, 3000 measured)");
+    Console.WriteLine($"{"scene",-32} {"µs/frame",10} {"bytes/frame",12} {"pictures",9}");
+    var scenes = new List<(string Scene, string? Jump)> { ("Bench/Pictures200", null), ("Layout/Game", null), ("Layout/Game", "chooser"), ("Layout/Game", "more"), ("Layout/Game", "notice") };
+    for (int level = 1; level <= 36; level++)
+        if (File.Exists(Path.Combine(assets, "Level", $"Level{level}.json"))) scenes.Add(("Layout/Game", "level:" + level));
+    foreach (var (scene, jump) in scenes)
+        Print(HeadlessFrameBench.Run(assets, scene, jump, warmup: 300, frames: 3000));
+    // A still scene costs next to nothing once nothing changes; this is the price of a frame in which
+    // something moves (the draw list rebuilt).
+    Print(HeadlessFrameBench.Run(assets, "Bench/Pictures200", null, warmup: 300, frames: 3000, moving: true));
+    Console.WriteLine();
+}
+
+static void Window(string root, string assets, string gameDll, string? plainDll, int runs)
+{
+    string self = typeof(WindowFigures).Assembly.Location;
+    var window = new[] { "--window", "540x960", "--verbose" };
+    var empty = new WindowFigures.Candidate("empty MonoGame window", "dotnet", new[] { self, "--empty-window" }, false);
+    WindowFigures.Candidate Game(string name, string? jump, string? dll = null)
+    {
+        var a = new List<string> { dll ?? gameDll, "--assets", assets };
+        a.AddRange(window);
+        if (jump is not null) { a.Add("--goto"); a.Add(jump); }
+        return new WindowFigures.Candidate(name, "dotnet", a, true);
+    }
+    var list = new List<WindowFigures.Candidate>
+    {
+        empty,
+        Game("menu", null),
+        Game("chooser", "chooser"),
+        Game("level 9", "level:9"),
+    };
+    // The plain build beside the published one: the reason ./run.sh ships the published one.
+    if (plainDll is not null) list.Add(Game("menu, plain build", null, plainDll));
+    list.Add(new WindowFigures.Candidate("menu from ./run.sh", Path.Combine(root, "run.sh"), window, true));
+    var candidates = list.ToArray();
+
+    Console.WriteLine($"window at 540x960 under the current display ({runs} paired runs, medians; the game is {Path.GetRelativePath(root, gameDll)})");
+    // Paired runs: each round starts every candidate once, so a slow moment of the machine hits all alike.
+    var firsts = new List<double>[candidates.Length];
+    for (int i = 0; i < candidates.Length; i++) firsts[i] = new List<double>();
+    for (int run = 0; run < runs; run++)
+        for (int i = 0; i < candidates.Length; i++) firsts[i].Add(WindowFigures.FirstFrame(candidates[i]));
+    var idles = new WindowFigures.Idle?[candidates.Length];
+    for (int i = 0; i < candidates.Length - 1; i++) idles[i] = WindowFigures.IdleFigures(candidates[i]);
+
+    double emptyFirst = Median(firsts[0]);
+    var emptyIdle = idles[0]!;
+    Console.WriteLine($"{"what",-24} {"first frame s",16} {"peak RSS MB",14} {"CPU ms/idle frame",19} {"frames/s",9} {"bytes/frame",12} {"draw calls",11}");
+    for (int i = 0; i < candidates.Length; i++)
+    {
+        double first = Median(firsts[i]);
+        string firstCol = i == 0 ? F(first, "0.00") : $"{F(first, "0.00")} ({F(first / emptyFirst, "0.00")}×)";
+        if (idles[i] is not { } idle)
+        {
+            Console.WriteLine($"{candidates[i].Name,-24} {firstCol,16}");
+            continue;
+        }
+        string rss = i == 0 ? F(idle.PeakRssMb, "0") : $"{F(idle.PeakRssMb, "0")} ({F(idle.PeakRssMb / emptyIdle.PeakRssMb, "0.00")}×)";
+        string cpu = i == 0 ? F(idle.CpuMsPerFrame, "0.0") : $"{F(idle.CpuMsPerFrame, "0.0")} ({F(idle.CpuMsPerFrame / emptyIdle.CpuMsPerFrame, "0.00")}×)";
+        Console.WriteLine($"{candidates[i].Name,-24} {firstCol,16} {rss,14} {cpu,19} {F(idle.FramesPerSecond, "0.0"),9} {F(idle.BytesPerFrame, "0"),12} {idle.DrawCalls,11}");
+    }
+
+    var tour = WindowFigures.TourFigures(candidates[1]);
+    Console.WriteLine();
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"tour of all {tour.Levels} levels in one run: peak RSS {tour.PeakRssMb:0} MB ({tour.PeakRssMb / emptyIdle.PeakRssMb:0.00}× the empty window), slowest opening {tour.SlowestOpeningMs:0} ms (level {tour.SlowestLevel}), {tour.AtlasPages} atlas pages ({tour.AtlasMb:0} MB), managed heap {tour.ManagedHeapMb:0} MB"));
+}
+
+static void Print(HeadlessFrameBench.Result r) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.What,-32} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,12:0.0} {r.Pictures,9}"));
+
+static double Median(List<double> xs)
+{
+    var s = xs.OrderBy(x => x).ToList();
+    return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
+}
+
+static string F(double x, string format) => x.ToString(format, CultureInfo.InvariantCulture);
 
 static string FindRoot()
 {

@@ -1,88 +1,101 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace LostEmperor.Bench;
 
 /// <summary>
-/// Window figures measured in child processes under the current display: the bare MonoGame window
-/// (this program with --empty-window) against the game's host showing a scene (LostEmperor.dll),
-/// whose verbose log states its first frame, draw calls and peak memory.
+/// Window figures measured in child processes under the current display, each program started the
+/// same way: the bare MonoGame window (this program with --empty-window) and the game (its built
+/// program, or ./run.sh as a player starts it), all at 540 × 960.
 /// </summary>
 public static partial class WindowFigures
 {
-    public sealed record Result(string What, double FirstFrameSeconds, double PeakRssMb, int DrawCalls);
+    /// <summary>How to start one program under measurement.</summary>
+    public sealed record Candidate(string Name, string File, IReadOnlyList<string> Args, bool TakesDataDir);
 
-    public static Result EmptyWindow()
+    public sealed record Idle(double CpuMsPerFrame, double FramesPerSecond, double BytesPerFrame, int DrawCalls, double PeakRssMb);
+
+    public sealed record Tour(int Levels, double SlowestOpeningMs, int SlowestLevel, int AtlasPages, double AtlasMb, double ManagedHeapMb, double PeakRssMb);
+
+    /// <summary>Seconds from starting the child to its first presented frame, as the bench's clock saw it.</summary>
+    public static double FirstFrame(Candidate c)
     {
-        string self = typeof(WindowFigures).Assembly.Location;
-        var output = RunChild("dotnet", new[] { self, "--empty-window" }, null);
-        var m = EmptyLine().Match(output);
-        if (!m.Success) throw new InvalidOperationException("the empty window printed no figures:\n" + output);
-        return new Result("empty MonoGame window", Parse(m.Groups[1].Value), Parse(m.Groups[2].Value), 0);
+        using var data = new TempFolder(c.TakesDataDir);
+        using var child = new ChildProcess(c.File, data.With(c.Args));
+        return child.WaitFor("first frame after").Seconds;
     }
 
-    public static Result Host(string gameDll, string assets, string scene, string? jump, int frames)
+    /// <summary>
+    /// CPU of the whole process per frame while nothing happens on screen (from 2 s after the first
+    /// frame until the program's ten-second figures line), with that line's frame rate, allocation
+    /// and draw calls, and the peak memory then.
+    /// </summary>
+    public static Idle IdleFigures(Candidate c)
     {
-        string data = Directory.CreateTempSubdirectory("lost-emperor-bench-").FullName;
-        string shot = Path.Combine(data, "shot.png");
-        var args = new List<string> { gameDll, "--data-dir", data, "--assets", assets, "--scene", scene,
-                                      "--screenshot", shot, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--verbose" };
-        if (jump is not null)
-        {
-            args.Add("--goto");
-            args.Add(jump);
-        }
-        try
-        {
-            var output = RunChild("dotnet", args, null);
-            var first = FirstFrameLine().Match(output);
-            var peak = PeakLine().Matches(output);
-            var shotLine = ShotLine().Match(output);
-            if (!first.Success || !shotLine.Success) throw new InvalidOperationException("the host printed no figures:\n" + output);
-            double rss = peak.Count > 0 ? Parse(peak[^1].Groups[1].Value) : double.NaN;
-            return new Result(jump is null ? scene : scene + " → " + jump, Parse(first.Groups[1].Value), rss,
-                int.Parse(shotLine.Groups[1].Value, CultureInfo.InvariantCulture));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempFolder(c.TakesDataDir);
+        using var child = new ChildProcess(c.File, data.With(c.Args));
+        child.WaitFor("first frame after");
+        Thread.Sleep(2000);
+        double cpu0 = child.CpuSeconds();
+        var t0 = System.Diagnostics.Stopwatch.StartNew();
+        var (line, _) = child.WaitFor("bytes allocated per frame", 40);
+        double cpu = child.CpuSeconds() - cpu0;
+        double seconds = t0.Elapsed.TotalSeconds;
+        double peak = child.PeakRssMb();
+        var m = FiguresLine().Match(line);
+        if (!m.Success) throw new InvalidOperationException("unreadable figures line: " + line);
+        double fps = Parse(m.Groups[2].Value);
+        return new Idle(cpu * 1000 / (seconds * fps), fps, Parse(m.Groups[3].Value), int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), peak);
     }
 
-    private static string RunChild(string file, IEnumerable<string> args, string? dir)
+    /// <summary>The game's --tour: every level opened in turn.</summary>
+    public static Tour TourFigures(Candidate c)
     {
-        var psi = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = dir ?? Environment.CurrentDirectory,
-        };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(true);
-            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish in 2 minutes");
-        }
-        return stdout.Result + stderr.Result;
+        using var data = new TempFolder(c.TakesDataDir);
+        var args = new List<string>(c.Args) { "--tour" };
+        using var child = new ChildProcess(c.File, data.With(args));
+        var (line, _) = child.WaitFor("tour done", 300);
+        var m = TourLine().Match(line);
+        if (!m.Success) throw new InvalidOperationException("unreadable tour line: " + line);
+        return new Tour(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Parse(m.Groups[2].Value),
+            int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture),
+            Parse(m.Groups[5].Value), Parse(m.Groups[6].Value), Parse(m.Groups[7].Value));
     }
 
     private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"FIRSTFRAME=([\d.]+) PEAKRSS_MB=([\d.]+)")]
-    private static partial Regex EmptyLine();
+    [GeneratedRegex(@"frame \d+: (\d+) draw calls.* ([\d.]+) frames/s, (-?\d+) bytes allocated per frame")]
+    private static partial Regex FiguresLine();
 
-    [GeneratedRegex(@"first frame after ([\d.]+) s")]
-    private static partial Regex FirstFrameLine();
+    [GeneratedRegex(@"tour done: (\d+) levels, slowest opening (\d+) ms \(level (\d+)\), (\d+) atlas pages \((\d+) MB\), managed heap (\d+) MB, peak RSS (\d+) MB")]
+    private static partial Regex TourLine();
 
-    [GeneratedRegex(@"peak RSS ([\d.]+) MB")]
-    private static partial Regex PeakLine();
+    /// <summary>A fresh data folder per run, so no run sees another's progress or window settings.</summary>
+    private sealed class TempFolder : IDisposable
+    {
+        private readonly string? _path;
 
-    [GeneratedRegex(@"after \d+ frames written to .* \((\d+) draw calls\)")]
-    private static partial Regex ShotLine();
+        public TempFolder(bool wanted)
+        {
+            if (wanted) _path = Directory.CreateTempSubdirectory("lost-emperor-bench-").FullName;
+        }
+
+        public IEnumerable<string> With(IEnumerable<string> args)
+        {
+            var all = new List<string>(args);
+            if (_path is not null)
+            {
+                all.Add("--data-dir");
+                all.Add(_path);
+            }
+            return all;
+        }
+
+        public void Dispose()
+        {
+            if (_path is null) return;
+            try { Directory.Delete(_path, recursive: true); }
+            catch (IOException) { }
+        }
+    }
 }

@@ -61,6 +61,7 @@ public sealed class World
         Audio = options.Audio ?? new SilentAudioBackend();
         Random = new GameRandom(options.Seed);
         Platform = options.Platform;
+        HasBackKey = options.HasBackKey;
         Urls = options.Urls ?? new RefusingUrlOpener(Log);
         TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer();
         Root = new SceneObject(this, "Scene", attach: true);
@@ -92,6 +93,18 @@ public sealed class World
     public GameRandom Random { get; }
 
     public PlatformId Platform { get; set; }
+
+    /// <summary>
+    /// The host has a back key that does what the phone's back key does: a phone running Android,
+    /// or a host that says so (the desktop's Escape). Other hosts' Escape is no back key.
+    /// </summary>
+    public bool HasBackKey
+    {
+        get => _hasBackKey || Platform == PlatformId.Android;
+        set => _hasBackKey = value;
+    }
+
+    private bool _hasBackKey;
 
     public IUrlOpener Urls { get; set; }
 

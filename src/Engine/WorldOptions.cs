@@ -18,6 +18,9 @@ public sealed class WorldOptions
     public int? Seed { get; init; }
     public int FrameRate { get; init; } = 30;
     public PlatformId Platform { get; init; } = PlatformId.LinuxPlayer;
+
+    /// <summary>The host has a back key that acts as the phone's (the desktop's Escape); Android's goes without saying.</summary>
+    public bool HasBackKey { get; init; }
     public IUrlOpener? Urls { get; init; }
     public ITextMeasurer? TextMeasurer { get; init; }
 }

@@ -47,6 +47,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed,
             FrameRate = options.FrameRate,
             Platform = options.Platform,
+            HasBackKey = options.HasBackKey,
         });
         World = world;
         Host = new LoggingHostBridge(Log);
@@ -73,6 +74,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = _options.Seed,
             FrameRate = _options.FrameRate,
             Platform = _options.Platform,
+            HasBackKey = _options.HasBackKey,
             AssetRoot = _options.AssetRoot,
             Store = Store,
         });

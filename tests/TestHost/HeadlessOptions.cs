@@ -12,6 +12,9 @@ public sealed class HeadlessOptions
 
     public PlatformId Platform { get; init; } = PlatformId.LinuxPlayer;
 
+    /// <summary>The host has a back key that acts as the phone's (as the desktop host's Escape does).</summary>
+    public bool HasBackKey { get; init; }
+
     /// <summary>Asset folder; null = the repository's assets/.</summary>
     public string? AssetRoot { get; init; }
 

@@ -3,80 +3,59 @@ using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using LostEmperor.Desktop.Input;
 using LostEmperor.Desktop.Overlay;
-using LostEmperor.Desktop.Rendering;
+using LostEmperor.Desktop.Startup;
 using LostEmperor.Engine;
-using LostEmperor.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using XnaColor = Microsoft.Xna.Framework.Color;
-
-using LostEmperor.Desktop.Startup;
 
 namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
-/// The game's window. Each update is exactly one engine frame: input is handed over (mouse events
-/// caught from SDL, keys, the tilt stand-in), the advert stand-in answers, then <see cref="World.Step"/>
-/// runs. MonoGame's fixed step does not land on exact 1/30 s ticks, so frames are counted and the
-/// engine keeps its own exact frame time. Each draw renders the 540 × 960 virtual screen into a
-/// render target sized to the letterboxed area (so sprites and glyphs are rasterized for the pixels
-/// they cover), then copies it centred into the window with black bars around it.
+/// The game's window and its frame loop. Each update is exactly one engine frame: input is handed
+/// over (mouse events caught from SDL, keys, the tilt stand-in), the advert stand-in answers, then
+/// <see cref="World.Step"/> runs. MonoGame's fixed step does not land on exact 1/30 s ticks, so
+/// frames are counted and the engine keeps its own exact frame time. Each draw is painted by
+/// <see cref="FramePainter"/>; <see cref="WindowModes"/> handles size and full screen,
+/// <see cref="SettingsKeeper"/> desktop.json, <see cref="FrameFigures"/> the log's figures.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     public const string WindowTitle = "迷途皇帝";
 
-    /// <summary>A new window size must hold this long before sprites are rasterized again for it.</summary>
-    private const double ResizeSettleSeconds = 0.25;
-
-    private const double SettingsSaveDelaySeconds = 1.0;
-
     private readonly HostSession _session;
     private readonly Recording.SessionTape _tape;
     private readonly World _world;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowModes _window;
+    private readonly SettingsKeeper _settings;
+    private readonly FrameFigures _figures;
     private readonly SdlEventWatch _events = new();
     private readonly List<HostEvent> _drained = new(64);
-    private readonly List<string> _newFiles = new();
     private readonly PointerRouter _pointer;
     private readonly KeyRouter _keys;
     private readonly TiltStandIn _tilt = new();
     private readonly bool _screenshotMode;
     private readonly float _frameSeconds;
+    private readonly VolumeToast _volumeToast = new();
+    private readonly SaveToast _saveToast = new();
 
-    private VectorPictures? _pictures;
-    private TextureAtlas? _atlas;
-    private SpriteCache? _sprites;
-    private QuadBatch? _batch;
-    private FontLibrary? _fonts;
-    private FontTextMeasurer? _measurer;
-    private SceneRenderer? _renderer;
-    private SpriteBatch? _blit;
-    private RenderTarget2D? _target;
+    private FramePainter? _painter;
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
-    private readonly Overlay.VolumeToast _volumeToast = new();
-    private readonly Overlay.SaveToast _saveToast = new();
     private AdvertPresenter? _adverts;
+    private LevelTour? _tour;
 
-    private Point _pendingTargetSize;
-    private double _pendingSince;
+    private readonly Action<FramePainter> _drawOverlays;
     private double _clock;
-    private double _settingsDirtySince = -1;
-    private bool _applyingSize;
-    private Point _windowedSize;
-    private Point _windowedPosition;
-    private bool? _hasWindowManager;
-    private bool _coveringDisplay;
+    private const double SettleSeconds = 1.0;
+    private const double HeartbeatSeconds = 1.0;
+    private double _presentUntil = SettleSeconds;
+    private double _presentedAt;
+    private long _drawn;
     private volatile bool _exitRequested;
-    private bool _firstFrameLogged;
-    private double _statsLoggedAt;
-    private long _statsFrames;
-    private long _statsAllocated;
+    private bool _abandonScreenshot;
     private long _updates;
-    private long _statsUpdates;
-    private int _checkSizeIn;
 
     public DesktopGame(HostSession session)
     {
@@ -97,7 +76,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !_screenshotMode,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        _windowedSize = windowSize;
         // A screenshot run renders its frames as fast as they come; the engine's frame time is fixed anyway.
         IsFixedTimeStep = !_screenshotMode;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / session.Options.FrameRate);
@@ -107,6 +85,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.AllowAltF4 = true;
 
+        _window = new WindowModes(_graphics, Window, session.Log, windowSize) { Changed = OnWindowChanged };
+        _settings = new SettingsKeeper(session.Settings, session.DataDir, session.Log, session.Audio, saves: !_screenshotMode);
+        _figures = new FrameFigures(session.Log, session.Options.Verbose);
+        _drawOverlays = DrawOverlays;
         _pointer = new PointerRouter(_world.Input);
         _keys = new KeyRouter(_world.Input)
         {
@@ -121,21 +103,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public long Frames { get; private set; }
 
     /// <summary>Draw calls of the last frame drawn (the scene and the host's overlays, not the final copy).</summary>
-    public int LastFrameDrawCalls { get; private set; }
+    public int LastFrameDrawCalls => _painter?.LastFrameDrawCalls ?? 0;
 
     /// <summary>Quads of the last frame drawn.</summary>
-    public int LastFrameQuads { get; private set; }
+    public int LastFrameQuads => _painter?.LastFrameQuads ?? 0;
 
     /// <summary>Set when the run should end with a failure code (the screenshot could not be written...).</summary>
     public int? FailureExitCode { get; private set; }
 
-    private bool _abandonScreenshot;
-
     /// <summary>Seconds from process start to the first presented frame.</summary>
-    public double? FirstFrameSeconds { get; private set; }
+    public double? FirstFrameSeconds => _figures.FirstFrameSeconds;
 
     /// <summary>Asks the window to close at the next frame; safe from any thread (the signal handler).</summary>
     public void RequestExit() => _exitRequested = true;
+
+    /// <summary>The window size in the desktop settings, written a moment after the last change and at exit.</summary>
+    public void StoreWindowSize() => _settings.Store(_window);
 
     protected override void Initialize()
     {
@@ -151,50 +134,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var device = GraphicsDevice;
         var log = _session.Log;
-        _pictures = new VectorPictures(_world.Resources.AssetRoot, log.Warn);
-        _atlas = new TextureAtlas(device);
-        _batch = new QuadBatch(device);
-        _atlas.BeforeReset = _batch.Flush;
-        _sprites = new SpriteCache(device, _atlas, _pictures, log);
-        _fonts = FontLibrary.Load(_world.Resources.AssetRoot, log);
-        foreach (var system in _fonts.Systems) _atlas.Attach(system);
-        log.Info($"fonts: {_fonts.Source} (em factor {_fonts.EmFactor.ToString("0.###", CultureInfo.InvariantCulture)})");
-        _measurer = new FontTextMeasurer(_fonts);
-        _world.TextMeasurer = _measurer;
-        var text = new TextDrawer(_batch, _fonts, _measurer, device);
-        _renderer = new SceneRenderer(_batch, _sprites, text, _atlas, _measurer);
-        _blit = new SpriteBatch(device);
+        var (pictures, fonts) = _session.DrawingWarmUp.Take();
+        _painter = new FramePainter(GraphicsDevice, pictures, fonts, log);
+        _world.TextMeasurer = _painter.Measurer;
         _help = new HelpPanel();
-        _tiltIndicator = new TiltIndicator(_pictures);
+        _tiltIndicator = new TiltIndicator(_painter.Pictures);
         _adverts = new AdvertPresenter(_session.Bridge, _tape.AnswersAdverts ? AdvertMode.Scripted : _session.Options.Ads, _tape.ShowNoAdvertNotice, log, _world.Resources.AssetRoot);
 
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
         else
         {
-            _session.Game.LoadScene(_session.Options.Scene);
+            if (_session.Game.Scene is null) _session.Game.LoadScene(_session.Options.Scene);
             if (_session.Options.Goto is { } screen) GoTo(screen);
+            if (_session.Options.Tour) _tour = new LevelTour(_world, log);
         }
         UpdateLetterbox();
-        EnsureTarget(force: true);
-    }
-
-    /// <summary>
-    /// When a frame shows several SVG files never drawn before (a new screen or level), they are
-    /// parsed in parallel before drawing instead of one after another while drawing. A frame with
-    /// nothing new only checks each picture's cache slot.
-    /// </summary>
-    private void PreloadNewPictures(DrawList list)
-    {
-        _newFiles.Clear();
-        foreach (ref readonly var item in list.Items)
-        {
-            if (item.Graphic is Engine.UI.Image { Sprite: { RenderData: null, Format: Engine.Resources.SpriteFormat.Svg } sprite }
-                && !_pictures!.IsLoaded(sprite.File) && !_newFiles.Contains(sprite.File))
-                _newFiles.Add(sprite.File);
-        }
-        if (_newFiles.Count > 1) _pictures!.Preload(_newFiles);
+        _painter.EnsureTarget(_pointer.Letterbox, _screenshotMode, _clock, force: true);
     }
 
     protected override void Update(GameTime gameTime)
@@ -206,7 +162,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         _updates++;
-        if (_checkSizeIn > 0 && --_checkSizeIn == 0) MatchBackBufferToWindow();
+        _window.Tick();
         UpdateLetterbox();
         var modal = _adverts!.IsOpen ? _adverts : _help!.IsOpen ? (IModalOverlay)_help : null;
         _pointer.Modal = modal;
@@ -214,6 +170,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _events.Drain(_drained);
         // A replay or a monkey is the only input while it runs.
         if (!_tape.DrivesInput) _pointer.Apply(_drained);
+        for (int i = 0; i < _drained.Count; i++)
+            if (_drained[i].Kind == HostEventKind.Exposed) PresentForAWhile();
 
         bool left = _keys.IsHeld(Keys.Left) || _keys.IsHeld(Keys.A);
         bool right = _keys.IsHeld(Keys.Right) || _keys.IsHeld(Keys.D);
@@ -225,6 +183,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A playing advert pauses the game, as it would on a phone.
         if (!_adverts.IsOpen)
         {
+            _tour?.BeforeStep();
             _tape.BeforeFrame();
             _world.Step();
             Frames++;
@@ -232,89 +191,80 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (_tape.Done) Exit();
         }
         _session.Audio.Prune();
-        SaveSettingsWhenSettled();
+        _settings.SaveWhenSettled(_clock, _window);
+        ComposeFrame();
+        _figures.AfterFrame(_clock, Frames, _updates, _drawn, _painter!);
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// The frame is composed here, after the engine's step; when it is the picture already on screen
+    /// (nothing moved, changed colour, text or visibility, no overlay changed) the draw is skipped and
+    /// the window keeps showing it.
+    /// </summary>
+    private void ComposeFrame()
+    {
+        var painter = _painter!;
+        painter.EnsureTarget(_pointer.Letterbox, _screenshotMode, _clock, force: false);
+        bool changed = painter.Compose(_world.BuildDrawList(), _drawOverlays);
+        bool present = changed || _clock < _presentUntil || _clock - _presentedAt >= HeartbeatSeconds || ScreenshotDue;
+        if (!present) SuppressDraw();
+    }
+
+    /// <summary>
+    /// For a moment after the window opened, changed size or was uncovered, the last picture is
+    /// presented at every frame even when nothing changed: until the window system has settled, a
+    /// picture presented once may never reach the screen. A still screen is also presented again
+    /// once a second, in case a lost picture was never reported.
+    /// </summary>
+    private void PresentForAWhile() => _presentUntil = _clock + SettleSeconds;
+
+    private bool ScreenshotDue => _screenshotMode && (_abandonScreenshot || Frames >= _session.Options.ScreenshotFrames);
+
     protected override void Draw(GameTime gameTime)
     {
-        var device = GraphicsDevice;
-        EnsureTarget(force: false);
-        var renderer = _renderer!;
-        var batch = _batch!;
-        batch.ResetStats();
-        device.SetRenderTarget(_target);
-        device.Clear(XnaColor.Black);
-        batch.Begin(World.ScreenWidth, World.ScreenHeight);
-        var list = _world.BuildDrawList();
-        PreloadNewPictures(list);
-        renderer.Draw(list);
-        if (_tilt.ShowsIndicator) _tiltIndicator!.Draw(renderer, _tilt.X);
-        _adverts!.Draw(renderer, _measurer!);
-        _help!.Draw(renderer, _measurer!);
-        _volumeToast.Draw(renderer, _measurer!);
-        _saveToast.Draw(renderer, _measurer!);
-        batch.Flush();
-        LastFrameDrawCalls = batch.DrawCalls;
-        LastFrameQuads = batch.QuadCount;
-
-        if (_screenshotMode && (_abandonScreenshot || Frames >= _session.Options.ScreenshotFrames))
+        var painter = _painter!;
+        painter.Paint();
+        if (ScreenshotDue)
         {
-            device.SetRenderTarget(null);
             if (!_abandonScreenshot) SaveScreenshot();
             Exit();
             return;
         }
 
-        device.SetRenderTarget(null);
-        device.Clear(XnaColor.Black);
-        var box = _pointer.Letterbox;
-        _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _blit.Draw(_target, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
-        _blit.End();
+        painter.CopyToWindow(_pointer.Letterbox);
         base.Draw(gameTime);
-        AfterPresent();
+        _presentedAt = _clock;
+        _drawn++;
+        _figures.AfterPresent(painter);
+        if (_tour is not null) EndTourWhenDone(painter);
+    }
+
+    private void EndTourWhenDone(FramePainter painter)
+    {
+        _tour!.AfterPresent(painter);
+        if (!_tour.Done) return;
+        _tour.LogSummary(painter);
+        _tour = null;
+        Exit();
     }
 
     protected override void UnloadContent()
     {
         _events.Dispose();
-        _target?.Dispose();
-        _blit?.Dispose();
-        _batch?.Dispose();
-        _sprites?.Dispose();
-        _atlas?.Dispose();
-        _fonts?.Dispose();
-        _pictures?.Dispose();
+        _painter?.Dispose();
         base.UnloadContent();
     }
 
-    private void AfterPresent()
+    private void DrawOverlays(FramePainter painter)
     {
-        if (!_firstFrameLogged)
-        {
-            _firstFrameLogged = true;
-            FirstFrameSeconds = ProcessFigures.SecondsSinceStart();
-            _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"first frame after {FirstFrameSeconds:0.00} s: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_sprites!.Rasterizations} sprites rasterized, render target {_target!.Width}x{_target.Height}"));
-            _statsLoggedAt = _clock;
-            // The figures count from here: start-up's loading is not the frame loop's allocation.
-            _statsFrames = Frames;
-            _statsUpdates = _updates;
-            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
-        }
-        if (_session.Options.Verbose && _clock - _statsLoggedAt >= 10)
-        {
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            long frames = Math.Max(1, Frames - _statsFrames);
-            double fps = (_updates - _statsUpdates) / (_clock - _statsLoggedAt);
-            _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"frame {Frames}: {LastFrameDrawCalls} draw calls, {LastFrameQuads} quads, {_atlas!.PageCount} atlas pages, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB, {fps:0.0} frames/s, {(allocated - _statsAllocated) / frames} bytes allocated per frame"));
-            _statsLoggedAt = _clock;
-            _statsFrames = Frames;
-            _statsUpdates = _updates;
-            _statsAllocated = GC.GetAllocatedBytesForCurrentThread();
-        }
+        var renderer = painter.Renderer;
+        var measurer = painter.Measurer;
+        if (_tilt.ShowsIndicator) _tiltIndicator!.Draw(renderer, _tilt.X);
+        _adverts!.Draw(renderer, measurer);
+        _help!.Draw(renderer, measurer);
+        _volumeToast.Draw(renderer, measurer);
+        _saveToast.Draw(renderer, measurer);
     }
 
     private void SaveScreenshot()
@@ -322,10 +272,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         string path = Path.GetFullPath(_session.Options.ScreenshotPath!);
         try
         {
-            string? dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var stream = File.Create(path))
-                _target!.SaveAsPng(stream, _target.Width, _target.Height);
+            _painter!.SaveScreenshot(path);
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"screenshot of '{(_session.ViewerSprite?.Path ?? _session.Options.Scene)}' after {Frames} frames written to {path} ({LastFrameDrawCalls} draw calls)"));
         }
@@ -373,31 +320,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             : Vector2.One;
     }
 
-    /// <summary>
-    /// The render target follows the letterboxed area once a new size has held for a moment (a window
-    /// being dragged bigger would otherwise rasterize every sprite at every intermediate size).
-    /// A screenshot is always the virtual screen at 1:1.
-    /// </summary>
-    private void EnsureTarget(bool force)
-    {
-        var box = _pointer.Letterbox;
-        var wanted = _screenshotMode ? new Point((int)World.ScreenWidth, (int)World.ScreenHeight) : new Point(box.Width, box.Height);
-        if (_target is not null && _target.Width == wanted.X && _target.Height == wanted.Y) return;
-        if (!force && _target is not null)
-        {
-            if (wanted != _pendingTargetSize)
-            {
-                _pendingTargetSize = wanted;
-                _pendingSince = _clock;
-                return;
-            }
-            if (_clock - _pendingSince < ResizeSettleSeconds) return;
-        }
-        _target?.Dispose();
-        _target = new RenderTarget2D(GraphicsDevice, wanted.X, wanted.Y, false, SurfaceFormat.Color, DepthFormat.None);
-        _renderer!.RenderScale = wanted.X / World.ScreenWidth;
-    }
-
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         if (_tape.DrivesInput) return;
@@ -421,100 +343,29 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void ToggleHelp() => _help?.Toggle();
 
-    /// <summary>F2 / F3: a tenth down or up, heard at once, kept in desktop.json.</summary>
-    private void ChangeVolume(int direction)
-    {
-        var settings = _session.Settings;
-        settings.Volume = MathF.Round(settings.Volume * Overlay.VolumeToast.Steps + direction) / Overlay.VolumeToast.Steps;
-        _session.Audio.SetMasterVolume(settings.Volume);
-        _volumeToast.Show(settings.Volume);
-        _session.Log.Info($"volume {settings.Volume:0.0}");
-    }
+    private void ChangeVolume(int direction) => _volumeToast.Show(_settings.ChangeVolume(direction));
 
     private void ToggleFullscreen()
     {
-        var settings = _session.Settings;
-        bool entering = !IsFullScreenNow;
-        if (entering)
-        {
-            var client = Window.ClientBounds;
-            if (client.Width > 0 && client.Height > 0) _windowedSize = new Point(client.Width, client.Height);
-            _windowedPosition = Window.Position;
-            _hasWindowManager ??= X11Desktop.HasWindowManager();
-        }
-        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var size = entering ? new Point(mode.Width, mode.Height) : _windowedSize;
-        _graphics.PreferredBackBufferWidth = size.X;
-        _graphics.PreferredBackBufferHeight = size.Y;
-        if (_hasWindowManager == false)
-        {
-            // Nobody to grant full screen: a borderless window over the whole display instead.
-            _coveringDisplay = entering;
-            Window.IsBorderless = entering;
-            Window.Position = entering ? Point.Zero : _windowedPosition;
-        }
-        else
-        {
-            _graphics.IsFullScreen = entering;
-        }
-        _applyingSize = true;
-        try { _graphics.ApplyChanges(); }
-        finally { _applyingSize = false; }
-        settings.Fullscreen = IsFullScreenNow;
-        _settingsDirtySince = _clock;
-        _checkSizeIn = 5;
+        _window.ToggleFullScreen();
+        _session.Settings.Fullscreen = _window.IsFullScreen;
     }
 
-    private bool IsFullScreenNow => _graphics.IsFullScreen || _coveringDisplay;
-
-    /// <summary>
-    /// A few frames after switching full screen: without a window manager that honours the request
-    /// (a bare X server) the window keeps its size while the back buffer took the display's, and
-    /// every picture would land off-centre. Then the back buffer follows the window instead.
-    /// </summary>
-    private void MatchBackBufferToWindow()
+    private void OnWindowChanged()
     {
-        var client = Window.ClientBounds;
-        var pp = GraphicsDevice.PresentationParameters;
-        if (client.Width <= 0 || client.Height <= 0 || (client.Width == pp.BackBufferWidth && client.Height == pp.BackBufferHeight)) return;
-        _session.Log.Warn($"the window is {client.Width}x{client.Height} after switching full screen, not {pp.BackBufferWidth}x{pp.BackBufferHeight}; the window manager did not resize it, drawing for its real size");
-        _graphics.PreferredBackBufferWidth = client.Width;
-        _graphics.PreferredBackBufferHeight = client.Height;
-        _applyingSize = true;
-        try { _graphics.ApplyChanges(); }
-        finally { _applyingSize = false; }
+        _settings.MarkChanged(_clock);
+        PresentForAWhile();
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_applyingSize || IsFullScreenNow) return;
-        var client = Window.ClientBounds;
-        if (client.Width <= 0 || client.Height <= 0) return;
-        _windowedSize = new Point(client.Width, client.Height);
-        if (_graphics.PreferredBackBufferWidth != client.Width || _graphics.PreferredBackBufferHeight != client.Height)
-        {
-            _graphics.PreferredBackBufferWidth = client.Width;
-            _graphics.PreferredBackBufferHeight = client.Height;
-            _applyingSize = true;
-            try { _graphics.ApplyChanges(); }
-            finally { _applyingSize = false; }
-        }
-        _settingsDirtySince = _clock;
+        _window.OnClientSizeChanged();
+        PresentForAWhile();
     }
 
-    /// <summary>The window size in the desktop settings, written a moment after the last change and at exit.</summary>
-    public void StoreWindowSize()
+    protected override void OnActivated(object sender, EventArgs args)
     {
-        _session.Settings.WindowWidth = _windowedSize.X;
-        _session.Settings.WindowHeight = _windowedSize.Y;
-        _session.Settings.Fullscreen = IsFullScreenNow;
-    }
-
-    private void SaveSettingsWhenSettled()
-    {
-        if (_settingsDirtySince < 0 || _clock - _settingsDirtySince < SettingsSaveDelaySeconds || _screenshotMode) return;
-        _settingsDirtySince = -1;
-        StoreWindowSize();
-        _session.Settings.Save(_session.DataDir, _session.Log);
+        PresentForAWhile();
+        base.OnActivated(sender, args);
     }
 }

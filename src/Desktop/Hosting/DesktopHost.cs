@@ -151,6 +151,8 @@ public static class DesktopHost
             return ExitCodes.NoDisplay;
         }
 
+        // From here on a window opens; the drawing's libraries get ready meanwhile.
+        var warmUp = DrawingWarmUp.Start(assets, log);
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);
@@ -163,6 +165,7 @@ public static class DesktopHost
             Seed = options.Seed,
             FrameRate = options.FrameRate,
             Platform = options.Platform ?? RealPlatform(),
+            HasBackKey = EscapeIsTheBackKey,
             Urls = new DesktopUrlOpener(log),
         });
         audio.SetMasterVolume(settings.Volume);
@@ -192,11 +195,19 @@ public static class DesktopHost
             Audio = audio,
             Settings = settings,
             ViewerSprite = viewerSprite,
+            DrawingWarmUp = warmUp,
         };
 
         DesktopGame? game = null;
         try
         {
+            // The scene is made before the window, so the worker can parse its first screen's pictures
+            // while SDL and the GL context start.
+            if (viewerSprite is null)
+            {
+                session.Game.LoadScene(options.Scene);
+                warmUp.Prefetch(world.BuildDrawList());
+            }
             try
             {
                 game = new DesktopGame(session);
@@ -256,6 +267,7 @@ public static class DesktopHost
             Seed = options.Seed,
             FrameRate = options.FrameRate,
             Platform = options.Platform ?? RealPlatform(),
+            HasBackKey = EscapeIsTheBackKey,
             Urls = new DesktopUrlOpener(log),
         });
         var bridge = new LoggingHostBridge(log);
@@ -327,6 +339,9 @@ public static class DesktopHost
         stderr.WriteLine("LostEmperor: " + message);
         return ExitCodes.NoDisplay;
     }
+
+    /// <summary>Escape closes what the phone's back key closes, whichever platform the game is told it runs on.</summary>
+    public const bool EscapeIsTheBackKey = true;
 
     private static PlatformId RealPlatform() =>
         OperatingSystem.IsWindows() ? PlatformId.WindowsPlayer

@@ -23,6 +23,9 @@ public sealed class HostSession
     /// <summary>The replay, monkey and recorder of the session (none of them when the player just plays).</summary>
     public required Recording.SessionTape Tape { get; init; }
 
+    /// <summary>Fonts and the SVG library, readied on a worker while the window opens.</summary>
+    public required DrawingWarmUp DrawingWarmUp { get; init; }
+
     /// <summary>The sprite of <c>--sprite</c>, already loaded; null for a template scene.</summary>
     public Sprite? ViewerSprite { get; init; }
 }

@@ -17,4 +17,7 @@ public enum HostEventKind : byte
 
     /// <summary>IME pre-edit text; empty when the composition ended.</summary>
     Composition,
+
+    /// <summary>The window's picture was uncovered or lost and must be presented again.</summary>
+    Exposed,
 }

@@ -5,7 +5,8 @@ namespace LostEmperor.Desktop.Input;
 /// <summary>
 /// Catches SDL's events as they are queued, through <c>SDL_AddEventWatch</c>: every left-button press
 /// and release (a quick click falls between two frames and polling the mouse once a frame would miss
-/// it), mouse motion, committed text and IME pre-edit text (which MonoGame does not pass on). Touch
+/// it), mouse motion, committed text and IME pre-edit text (which MonoGame does not pass on), and the
+/// window being uncovered (its picture must be presented again). Touch
 /// screens arrive here too, as the mouse events SDL makes of them. Events wait in a queue until the
 /// frame drains them on the main thread.
 /// </summary>
@@ -82,6 +83,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
                     break;
                 case SdlNative.SDL_WINDOWEVENT:
                     if (e[SdlNative.WindowEventId] == SdlNative.SDL_WINDOWEVENT_LEAVE) self.Post(new HostEvent(HostEventKind.PointerLeave, 0, 0));
+                    else if (e[SdlNative.WindowEventId] == SdlNative.SDL_WINDOWEVENT_EXPOSED) self.Post(new HostEvent(HostEventKind.Exposed, 0, 0));
                     break;
             }
         }

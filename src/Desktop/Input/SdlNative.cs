@@ -19,6 +19,7 @@ internal static unsafe class SdlNative
     public const uint SDL_MOUSEBUTTONDOWN = 0x401;
     public const uint SDL_MOUSEBUTTONUP = 0x402;
 
+    public const byte SDL_WINDOWEVENT_EXPOSED = 3;
     public const byte SDL_WINDOWEVENT_LEAVE = 11;
     public const byte SDL_BUTTON_LEFT = 1;
 

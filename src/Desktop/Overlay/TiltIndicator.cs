@@ -34,8 +34,11 @@ public sealed class TiltIndicator
 
     public TiltIndicator(VectorPictures pictures)
     {
-        pictures.Register(PhoneFile, PhoneSvg);
+        if (!pictures.IsLoaded(PhoneFile)) RegisterPicture(pictures);
     }
+
+    /// <summary>Parses the phone icon into the pictures (done ahead, on a worker, by the host's warm-up).</summary>
+    public static void RegisterPicture(VectorPictures pictures) => pictures.Register(PhoneFile, PhoneSvg);
 
     public void Draw(SceneRenderer r, float tiltX)
     {

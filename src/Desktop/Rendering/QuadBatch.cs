@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaMatrix = Microsoft.Xna.Framework.Matrix;
@@ -8,21 +9,26 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 namespace LostEmperor.Desktop.Rendering;
 
 /// <summary>
-/// Collects textured quads with any corner positions (rotation, scale and skew from the scene's
-/// matrices come through exactly, which a sprite batch's position-rotation-scale cannot express)
-/// and draws them in as few draw calls as texture changes allow. Positions are world pixels of the
-/// virtual screen, y up; colours are premultiplied. Counts its draw calls for the benchmark.
+/// Collects a frame's textured quads with any corner positions (rotation, scale and skew from the
+/// scene's matrices come through exactly, which a sprite batch's position-rotation-scale cannot
+/// express) and draws them in as few draw calls as texture changes allow. Positions are world pixels
+/// of the virtual screen, y up; colours are premultiplied.
+/// A frame is first recorded (<see cref="BeginFrame"/>, quads, <see cref="Flush"/>) and drawn later
+/// by <see cref="Draw"/>; the record of the last frame drawn is kept, so <see cref="SameAsDrawn"/>
+/// tells, exactly and cheaply, whether a new frame would put the same pixels on screen. Counts its
+/// draw calls for the benchmark.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
+    /// <summary>Quads in one draw call (16-bit indices).</summary>
     public const int MaxQuads = 4096;
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
-    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
-    private Texture2D? _texture;
-    private int _quads;
+    private QuadFrame _recording = new();
+    private QuadFrame _drawn = new();
+    private bool _hasDrawn;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -48,80 +54,158 @@ public sealed class QuadBatch : IDisposable
         }
     }
 
-    /// <summary>Draw calls issued since <see cref="ResetStats"/>.</summary>
+    /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Quads drawn since <see cref="ResetStats"/>.</summary>
+    /// <summary>Quads of the last <see cref="Draw"/>.</summary>
     public int QuadCount { get; private set; }
 
-    /// <summary>The texture of the quads waiting to be drawn (null when none wait).</summary>
-    public Texture2D? CurrentTexture => _texture;
+    /// <summary>Told of each texture a frame draws from, as the frame is recorded (the atlas keeps those pages).</summary>
+    public Action<Texture2D>? TextureUsed { get; set; }
 
-    public void ResetStats()
-    {
-        DrawCalls = 0;
-        QuadCount = 0;
-    }
+    /// <summary>The texture of the quads being recorded last (null when none).</summary>
+    public Texture2D? CurrentTexture => _recording.CurrentTexture;
 
-    /// <summary>Starts drawing onto a target showing world pixels 0..width × 0..height, y up.</summary>
-    public void Begin(float width, float height)
-    {
-        _effect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.DepthStencilState = DepthStencilState.None;
-    }
+    /// <summary>Starts recording a frame (what was recorded and not drawn is dropped).</summary>
+    public void BeginFrame() => _recording.Clear();
 
     /// <summary>A quad with its four corners in world pixels and their texture coordinates.</summary>
     public void Quad(Texture2D texture, XnaColor color,
         Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight,
         float u0, float v0, float u1, float v1)
     {
-        Reserve(texture);
-        int v = _quads * 4 - 4;
-        _vertices[v] = new VertexPositionColorTexture(new XnaVector3(topLeft.X, topLeft.Y, 0), color, new XnaVector2(u0, v0));
-        _vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(topRight.X, topRight.Y, 0), color, new XnaVector2(u1, v0));
-        _vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(bottomLeft.X, bottomLeft.Y, 0), color, new XnaVector2(u0, v1));
-        _vertices[v + 3] = new VertexPositionColorTexture(new XnaVector3(bottomRight.X, bottomRight.Y, 0), color, new XnaVector2(u1, v1));
+        var vertices = Reserve(texture, out int v);
+        vertices[v] = new VertexPositionColorTexture(new XnaVector3(topLeft.X, topLeft.Y, 0), color, new XnaVector2(u0, v0));
+        vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(topRight.X, topRight.Y, 0), color, new XnaVector2(u1, v0));
+        vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(bottomLeft.X, bottomLeft.Y, 0), color, new XnaVector2(u0, v1));
+        vertices[v + 3] = new VertexPositionColorTexture(new XnaVector3(bottomRight.X, bottomRight.Y, 0), color, new XnaVector2(u1, v1));
     }
 
     /// <summary>A quad whose vertices were made elsewhere (the glyph renderer); positions already in world pixels.</summary>
     public void Quad(Texture2D texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight)
     {
-        Reserve(texture);
-        int v = _quads * 4 - 4;
-        _vertices[v] = topLeft;
-        _vertices[v + 1] = topRight;
-        _vertices[v + 2] = bottomLeft;
-        _vertices[v + 3] = bottomRight;
+        var vertices = Reserve(texture, out int v);
+        vertices[v] = topLeft;
+        vertices[v + 1] = topRight;
+        vertices[v + 2] = bottomLeft;
+        vertices[v + 3] = bottomRight;
     }
 
-    /// <summary>Draws what waits.</summary>
-    public void Flush()
+    private VertexPositionColorTexture[] Reserve(Texture2D texture, out int vertex)
     {
-        if (_quads == 0 || _texture is null) return;
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
-        }
-        DrawCalls++;
-        QuadCount += _quads;
-        _quads = 0;
+        if (!ReferenceEquals(texture, _recording.CurrentTexture)) TextureUsed?.Invoke(texture);
+        return _recording.Reserve(texture, out vertex);
     }
+
+    /// <summary>Ends the quads of the current texture; the next quad starts a new draw call.</summary>
+    public void Flush() => _recording.EndRun();
+
+    /// <summary>True when the recorded frame is the frame drawn last, texture for texture and vertex for vertex.</summary>
+    public bool SameAsDrawn() => _hasDrawn && _recording.SameAs(_drawn);
+
+    /// <summary>
+    /// Draws the recorded frame onto the current render target showing world pixels 0..width ×
+    /// 0..height, y up, and keeps it as the frame drawn last.
+    /// </summary>
+    public void Draw(float width, float height)
+    {
+        _recording.EndRun();
+        _effect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.DepthStencilState = DepthStencilState.None;
+        DrawCalls = 0;
+        QuadCount = 0;
+        var runs = _recording.Runs;
+        for (int r = 0; r < runs.Length; r++)
+        {
+            var run = runs[r];
+            _effect.Texture = run.Texture;
+            foreach (var pass in _effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _recording.Vertices, run.FirstQuad * 4, run.Quads * 4, _indices, 0, run.Quads * 2);
+            }
+            DrawCalls++;
+            QuadCount += run.Quads;
+        }
+        (_drawn, _recording) = (_recording, _drawn);
+        _hasDrawn = true;
+    }
+
+    /// <summary>Forgets the frame drawn last, so the next frame is drawn whatever it holds.</summary>
+    public void ForgetDrawn() => _hasDrawn = false;
 
     public void Dispose() => _effect.Dispose();
 
-    private void Reserve(Texture2D texture)
+    /// <summary>One frame's quads: vertices in order and the runs of one texture each.</summary>
+    private sealed class QuadFrame
     {
-        if (!ReferenceEquals(texture, _texture) || _quads == MaxQuads)
+        private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
+        private QuadRun[] _runs = new QuadRun[64];
+        private int _runCount;
+        private int _quads;
+        private int _runStart;
+        private Texture2D? _texture;
+
+        public VertexPositionColorTexture[] Vertices => _vertices;
+
+        public ReadOnlySpan<QuadRun> Runs => new(_runs, 0, _runCount);
+
+        public Texture2D? CurrentTexture => _texture;
+
+        public void Clear()
         {
-            Flush();
-            _texture = texture;
+            _runCount = 0;
+            _quads = 0;
+            _runStart = 0;
+            _texture = null;
         }
-        _quads++;
+
+        /// <summary>Room for one more quad of this texture; returns the vertex array and the first vertex's index.</summary>
+        public VertexPositionColorTexture[] Reserve(Texture2D texture, out int vertex)
+        {
+            if (!ReferenceEquals(texture, _texture) || _quads - _runStart == MaxQuads)
+            {
+                EndRun();
+                _texture = texture;
+            }
+            if ((_quads + 1) * 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+            vertex = _quads * 4;
+            _quads++;
+            return _vertices;
+        }
+
+        public void EndRun()
+        {
+            if (_texture is null || _quads == _runStart)
+            {
+                _texture = null;
+                return;
+            }
+            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+            _runs[_runCount++] = new QuadRun(_texture, _runStart, _quads - _runStart);
+            _runStart = _quads;
+            _texture = null;
+        }
+
+        public bool SameAs(QuadFrame other)
+        {
+            EndRun();
+            if (_runCount != other._runCount || _quads != other._quads) return false;
+            for (int i = 0; i < _runCount; i++)
+            {
+                ref readonly var a = ref _runs[i];
+                ref readonly var b = ref other._runs[i];
+                if (!ReferenceEquals(a.Texture, b.Texture) || a.FirstQuad != b.FirstQuad || a.Quads != b.Quads) return false;
+            }
+            var mine = MemoryMarshal.AsBytes(new ReadOnlySpan<VertexPositionColorTexture>(_vertices, 0, _quads * 4));
+            var theirs = MemoryMarshal.AsBytes(new ReadOnlySpan<VertexPositionColorTexture>(other._vertices, 0, _quads * 4));
+            return mine.SequenceEqual(theirs);
+        }
     }
+
+    private readonly record struct QuadRun(Texture2D Texture, int FirstQuad, int Quads);
 }

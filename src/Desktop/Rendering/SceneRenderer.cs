@@ -63,7 +63,7 @@ public sealed class SceneRenderer
                         FillRect(item.World, left, bottom, size.X, size.Y, image.Color, image.CornerRadius);
                     break;
                 case TextLabel label:
-                    if (label.Text.Length == 0 || label.Color.A <= 0) break;
+                    if (label.Text.Length == 0 || label.Color.A <= 0 || OffScreen(item.World, left, bottom, left + size.X, bottom + size.Y)) break;
                     var style = new TextStyleSpec(label.FontSize, label.Align, label.Bold, label.Color,
                         label.OutlineWidth, label.OutlineColor.WithAlpha(label.OutlineColor.A * Math.Clamp(label.Color.A, 0f, 1f)), label.LineSpacing);
                     _text.Draw(label.Text, label.Lines(_measurer), style, left, bottom, size.X, size.Y, item.World);
@@ -96,6 +96,9 @@ public sealed class SceneRenderer
                 }
             }
         }
+        // Off the screen (the chooser's other pages, a piece slid away): not drawn, and not
+        // rasterized until it comes into view.
+        if (OffScreen(world, left, bottom, left + width, bottom + height)) return;
         float sx = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
         float sy = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
         float pw = MathF.Abs(width) * sx * RenderScale, ph = MathF.Abs(height) * sy * RenderScale;
@@ -110,6 +113,18 @@ public sealed class SceneRenderer
             Vector2.Transform(new Vector2(left, top), world), Vector2.Transform(new Vector2(right, top), world),
             Vector2.Transform(new Vector2(left, bottom), world), Vector2.Transform(new Vector2(right, bottom), world),
             region.U0, region.V0, region.U1, region.V1);
+    }
+
+    /// <summary>True when the local rectangle lies wholly outside the virtual screen.</summary>
+    private static bool OffScreen(in Matrix3x2 world, float left, float bottom, float right, float top)
+    {
+        var a = Vector2.Transform(new Vector2(left, bottom), world);
+        var b = Vector2.Transform(new Vector2(right, bottom), world);
+        var c = Vector2.Transform(new Vector2(left, top), world);
+        var d = Vector2.Transform(new Vector2(right, top), world);
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return maxX <= 0 || minX >= Engine.World.ScreenWidth || maxY <= 0 || minY >= Engine.World.ScreenHeight;
     }
 
     /// <summary>A filled rectangle in local space; with a radius, its corners rounded.</summary>

@@ -55,13 +55,12 @@ public sealed class SpriteCache : IDisposable
 
         int w = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, MaxRasterSide);
         int h = Math.Clamp((int)MathF.Ceiling(pixelHeight - 0.01f), 1, MaxRasterSide);
-        int gen = _atlas.Generation;
         int best = -1;
         float bestMiss = float.MaxValue;
         for (int i = 0; i < data.Count; i++)
         {
             ref var r = ref data.Rasters[i];
-            if (r.Generation != gen) continue;
+            if (!TextureAtlas.IsCurrent(r.Region)) continue;
             if (r.Width < w * 0.9f || r.Width > w * 1.5f + 1 || r.Height < h * 0.9f || r.Height > h * 1.5f + 1) continue;
             float miss = MathF.Abs(r.Width - w) + MathF.Abs(r.Height - h);
             if (miss < bestMiss)
@@ -99,17 +98,17 @@ public sealed class SpriteCache : IDisposable
             ArrayPool<byte>.Shared.Return(buffer);
         }
         Rasterizations++;
-        // Drop stale generations first, then the oldest size, to make room.
+        // Drop sizes whose place in the atlas is gone first, then the oldest size, to make room.
         int write = 0;
         for (int i = 0; i < data.Count; i++)
-            if (data.Rasters[i].Generation == _atlas.Generation) data.Rasters[write++] = data.Rasters[i];
+            if (TextureAtlas.IsCurrent(data.Rasters[i].Region)) data.Rasters[write++] = data.Rasters[i];
         data.Count = write;
         if (data.Count == MaxSizesPerSprite)
         {
             Array.Copy(data.Rasters, 1, data.Rasters, 0, MaxSizesPerSprite - 1);
             data.Count--;
         }
-        data.Rasters[data.Count++] = new Raster(w, h, _atlas.Generation, region);
+        data.Rasters[data.Count++] = new Raster(w, h, region);
         return true;
     }
 
@@ -178,5 +177,5 @@ public sealed class SpriteCache : IDisposable
         public AtlasRegion? Png;
     }
 
-    private readonly record struct Raster(int Width, int Height, int Generation, AtlasRegion Region);
+    private readonly record struct Raster(int Width, int Height, AtlasRegion Region);
 }

@@ -5,7 +5,9 @@ namespace LostEmperor.Desktop.Rendering;
 
 /// <summary>
 /// Parsed SVG files, one per file for the whole run (a level's pieces are often parts of one
-/// picture), and the rasterizing of any part of one at any pixel size. The host's own icons are
+/// picture), and the rasterizing of any part of one at any pixel size. Only the recorded picture
+/// of a file is kept: the parsed document behind it (many times its size in objects) is let go as
+/// soon as the picture is recorded. The host's own icons are
 /// registered as SVG text under a made-up file name.
 /// </summary>
 public sealed class VectorPictures : IDisposable
@@ -27,7 +29,7 @@ public sealed class VectorPictures : IDisposable
     public void Register(string file, string svgText)
     {
         var svg = SKSvg.CreateFromSvg(svgText);
-        _byFile[file] = svg.Picture is null ? new Entry(null, null, "the SVG text does not parse") : new Entry(svg, svg.Picture, null);
+        _byFile[file] = svg.Picture is null ? new Entry(null, "the SVG text does not parse") : new Entry(svg.Picture, null);
     }
 
     /// <summary>
@@ -61,7 +63,7 @@ public sealed class VectorPictures : IDisposable
 
     private static Entry Load(string file, string? assetRoot, Action<string>? warn)
     {
-        if (!File.Exists(file)) return new Entry(null, null, "the file does not exist");
+        if (!File.Exists(file)) return new Entry(null, "the file does not exist");
         try
         {
             var refused = new List<string>();
@@ -71,12 +73,18 @@ public sealed class VectorPictures : IDisposable
                 lock (WarnGate) warn?.Invoke($"{file}: references outside the assets were not followed: {string.Join(", ", refused)}; pictures may use only their own content and files inside the assets folder.");
             }
             var svg = filtered is null ? SKSvg.CreateFromFile(file) : SKSvg.CreateFromSvg(filtered);
-            if (svg.Picture is null) return new Entry(svg, null, "the file is not a drawable SVG");
-            return new Entry(svg, svg.Picture, null);
+            if (svg.Picture is null)
+            {
+                svg.Dispose();
+                return new Entry(null, "the file is not a drawable SVG");
+            }
+            // The picture lives on without its document (the document does not own it once handed
+            // out: disposing the document would dispose the picture, so it is simply dropped).
+            return new Entry(svg.Picture, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or InvalidOperationException or FormatException or ArgumentException)
         {
-            return new Entry(null, null, $"the file cannot be read as SVG ({e.Message})");
+            return new Entry(null, $"the file cannot be read as SVG ({e.Message})");
         }
     }
 
@@ -109,9 +117,9 @@ public sealed class VectorPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _byFile.Values) e.Svg?.Dispose();
+        foreach (var e in _byFile.Values) e.Picture?.Dispose();
         _byFile.Clear();
     }
 
-    private sealed record Entry(SKSvg? Svg, SKPicture? Picture, string? Error);
+    private sealed record Entry(SKPicture? Picture, string? Error);
 }

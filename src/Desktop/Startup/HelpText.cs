@@ -39,11 +39,13 @@ public static class HelpText
           --monkey SEED            a seeded monkey presses around the whole game (checks run every
                                    frame; a fault ends the run with exit code 7)
           --monkey-frames N        stop the monkey after N frames (headless default 100000)
+          --tour                   open every level in turn, log how long each took and the
+                                   memory used, then exit (for measuring)
 
         Controls:
           mouse                    click and drag (a touch screen works the same way)
           arrow keys or A/D        tilt the phone left or right (a gamepad's left stick too)
-          Esc                      the phone's back key
+          Esc                      the phone's back key: closes a side panel or notice (F1's help first)
           F11 or Alt+Enter         full screen on and off
           F1                       the controls, in the window
           F2 / F3                  volume down / up (kept in desktop.json)

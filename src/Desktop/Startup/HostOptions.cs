@@ -42,6 +42,9 @@ public sealed record HostOptions
     /// <summary>Show one sprite centred instead of a template (the asset viewer).</summary>
     public string? SpritePath { get; init; }
 
+    /// <summary>Open every level in turn, log the figures of each opening, then exit (for measuring).</summary>
+    public bool Tour { get; init; }
+
     /// <summary>Window client size in pixels; null = the saved size or one that fits the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

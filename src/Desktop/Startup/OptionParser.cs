@@ -42,6 +42,10 @@ public static class OptionParser
                     if (inline is not null) throw new OptionsException($"{name} takes no value");
                     o = o with { Verbose = true };
                     break;
+                case "--tour":
+                    if (inline is not null) throw new OptionsException($"{name} takes no value");
+                    o = o with { Tour = true };
+                    break;
                 case "--data-dir":
                     o = o with { DataDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
                     break;

@@ -1,4 +1,3 @@
-using LostEmperor.Engine.Platform;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Game.Core;
 
@@ -14,7 +13,7 @@ internal static class SidePanels
         UIController.instance?.menuPanel?.Show();
     }
 
-    /// <summary>The back key closes a shown side panel, on Android only (the phone's back key).</summary>
+    /// <summary>The back key closes a shown side panel where there is one: Android's, or a host's that acts as it (the desktop's Escape).</summary>
     public static bool BackKeyCloses(Component c, SceneObject? panel) =>
-        panel is not null && panel.Shown && c.World.Platform == PlatformId.Android && c.World.Input.BackPressed;
+        panel is not null && panel.Shown && c.World.HasBackKey && c.World.Input.BackPressed;
 }

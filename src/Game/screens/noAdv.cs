@@ -1,10 +1,9 @@
-using LostEmperor.Engine.Platform;
 using LostEmperor.Engine.Scene;
 
 namespace LostEmperor.Game.Screens;
 
 /// <summary>
-/// Makes a notice close itself: 1.5 s after it was shown, on any tap, or on the back key (Android).
+/// Makes a notice close itself: 1.5 s after it was shown, on any tap, or on the back key (Android's, or the desktop's Escape).
 /// The timer returns to 0 only when it runs out, so a notice tapped away early closes sooner next time.
 /// </summary>
 public sealed class noAdv : Component, ICreate, IFrame
@@ -22,7 +21,7 @@ public sealed class noAdv : Component, ICreate, IFrame
     public void OnFrame()
     {
         var input = World.Input;
-        if (World.Platform == PlatformId.Android && input.BackPressed) SceneObject.Hide();
+        if (World.HasBackKey && input.BackPressed) SceneObject.Hide();
         if (input.PointerDown) SceneObject.Hide();
         t += World.Time.DeltaTime;
         if (t >= ShowSeconds - Slack)

@@ -1,0 +1,188 @@
+using System.Globalization;
+using LostEmperor.Desktop.Rendering;
+using LostEmperor.Engine;
+using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace LostEmperor.Desktop.Hosting;
+
+/// <summary>
+/// Paints a frame: the 540 × 960 virtual screen into a render target sized to the letterboxed area
+/// (so sprites and glyphs are rasterized for the pixels they cover), then copied centred into the
+/// window with black bars around it. A frame is composed first and painted only when it differs
+/// from the frame painted last, so an unchanged screen costs the GPU (Mesa's threads, without one)
+/// nothing. Owns the drawing machinery: SVG pictures, atlas, sprite cache,
+/// fonts, quad batch and the scene renderer that the host's overlays draw with too.
+/// </summary>
+public sealed class FramePainter : IDisposable
+{
+    /// <summary>A new window size must hold this long before sprites are rasterized again for it.</summary>
+    private const double ResizeSettleSeconds = 0.25;
+
+    private readonly GraphicsDevice _device;
+    private readonly VectorPictures _pictures;
+    private readonly TextureAtlas _atlas;
+    private readonly SpriteCache _sprites;
+    private readonly QuadBatch _batch;
+    private readonly FontLibrary _fonts;
+    private readonly SpriteBatch _blit;
+    private readonly List<string> _newFiles = new();
+    private RenderTarget2D? _target;
+    private Point _pendingTargetSize;
+    private double _pendingSince;
+    private bool _composedDiffers;
+    private int _drawnEvictions;
+
+    public FramePainter(GraphicsDevice device, VectorPictures pictures, FontLibrary fonts, DevLog log)
+    {
+        _device = device;
+        _pictures = pictures;
+        _atlas = new TextureAtlas(device);
+        _batch = new QuadBatch(device);
+        _batch.TextureUsed = _atlas.Used;
+        _sprites = new SpriteCache(device, _atlas, _pictures, log);
+        _fonts = fonts;
+        foreach (var system in _fonts.Systems) _atlas.Attach(system);
+        log.Info($"fonts: {_fonts.Source} (em factor {_fonts.EmFactor.ToString("0.###", CultureInfo.InvariantCulture)})");
+        Measurer = new FontTextMeasurer(_fonts);
+        var text = new TextDrawer(_batch, _fonts, Measurer, device);
+        Renderer = new SceneRenderer(_batch, _sprites, text, _atlas, Measurer);
+        _blit = new SpriteBatch(device);
+    }
+
+    public SceneRenderer Renderer { get; }
+
+    public FontTextMeasurer Measurer { get; }
+
+    public VectorPictures Pictures => _pictures;
+
+    /// <summary>Draw calls of the last frame painted (the scene and the host's overlays, not the final copy).</summary>
+    public int LastFrameDrawCalls { get; private set; }
+
+    /// <summary>Quads of the last frame painted.</summary>
+    public int LastFrameQuads { get; private set; }
+
+    public int Rasterizations => _sprites.Rasterizations;
+
+    public int AtlasPages => _atlas.PageCount;
+
+    /// <summary>How often the atlas was full and started over.</summary>
+    /// <summary>Picture slots of the atlas emptied for others.</summary>
+    public int AtlasEvictions => _atlas.Evictions;
+
+    public double AtlasMegabytes => _atlas.Bytes / 1048576.0;
+
+    public int TargetWidth => _target?.Width ?? 0;
+
+    public int TargetHeight => _target?.Height ?? 0;
+
+    /// <summary>
+    /// The render target follows the letterboxed area once a new size has held for a moment (a window
+    /// being dragged bigger would otherwise rasterize every sprite at every intermediate size).
+    /// A screenshot is always the virtual screen at 1:1.
+    /// </summary>
+    public void EnsureTarget(in Letterbox box, bool screenshot, double clock, bool force)
+    {
+        var wanted = screenshot ? new Point((int)World.ScreenWidth, (int)World.ScreenHeight) : new Point(box.Width, box.Height);
+        if (_target is not null && _target.Width == wanted.X && _target.Height == wanted.Y) return;
+        if (!force && _target is not null)
+        {
+            if (wanted != _pendingTargetSize)
+            {
+                _pendingTargetSize = wanted;
+                _pendingSince = clock;
+                return;
+            }
+            if (clock - _pendingSince < ResizeSettleSeconds) return;
+        }
+        _target?.Dispose();
+        _target = new RenderTarget2D(_device, wanted.X, wanted.Y, false, SurfaceFormat.Color, DepthFormat.None);
+        Renderer.RenderScale = wanted.X / World.ScreenWidth;
+        Invalidate();
+    }
+
+    /// <summary>
+    /// Records a frame: the scene, then the host's overlays drawn by <paramref name="overlays"/>.
+    /// Returns false when it is exactly the frame drawn last (same quads, same textures, same atlas,
+    /// same render target): then the window may go on showing the last picture. Nothing reaches
+    /// the GPU here except pictures and glyphs rasterized for the first time.
+    /// </summary>
+    public bool Compose(DrawList list, Action<FramePainter> overlays)
+    {
+        _atlas.BeginFrame();
+        _batch.BeginFrame();
+        PreloadNewPictures(list);
+        Renderer.Draw(list);
+        overlays(this);
+        _batch.Flush();
+        _composedDiffers = _atlas.Evictions != _drawnEvictions || !_batch.SameAsDrawn();
+        return _composedDiffers;
+    }
+
+    /// <summary>Draws the frame last composed onto the render target, unless the target holds it already.</summary>
+    public void Paint()
+    {
+        if (!_composedDiffers) return;
+        _composedDiffers = false;
+        _device.SetRenderTarget(_target);
+        _device.Clear(XnaColor.Black);
+        _batch.Draw(World.ScreenWidth, World.ScreenHeight);
+        _drawnEvictions = _atlas.Evictions;
+        LastFrameDrawCalls = _batch.DrawCalls;
+        LastFrameQuads = _batch.QuadCount;
+        _device.SetRenderTarget(null);
+    }
+
+    /// <summary>The next frame is painted whatever it holds (the window's picture was lost, or its target is new).</summary>
+    public void Invalidate() => _batch.ForgetDrawn();
+
+    /// <summary>Copies the render target into the window's letterboxed area.</summary>
+    public void CopyToWindow(in Letterbox box)
+    {
+        _device.SetRenderTarget(null);
+        _device.Clear(XnaColor.Black);
+        _blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _blit.Draw(_target, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
+        _blit.End();
+    }
+
+    /// <summary>Writes the render target as a PNG (its folder made if missing); IO errors reach the caller.</summary>
+    public void SaveScreenshot(string path)
+    {
+        string? dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var stream = File.Create(path);
+        _target!.SaveAsPng(stream, _target.Width, _target.Height);
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _blit.Dispose();
+        _batch.Dispose();
+        _sprites.Dispose();
+        _atlas.Dispose();
+        _fonts.Dispose();
+        _pictures.Dispose();
+    }
+
+    /// <summary>
+    /// When a frame shows several SVG files never drawn before (a new screen or level), they are
+    /// parsed in parallel before drawing instead of one after another while drawing. A frame with
+    /// nothing new only checks each picture's cache slot.
+    /// </summary>
+    private void PreloadNewPictures(DrawList list)
+    {
+        _newFiles.Clear();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Graphic is Engine.UI.Image { Sprite: { RenderData: null, Format: Engine.Resources.SpriteFormat.Svg } sprite }
+                && !_pictures.IsLoaded(sprite.File) && !_newFiles.Contains(sprite.File))
+                _newFiles.Add(sprite.File);
+        }
+        if (_newFiles.Count > 1) _pictures.Preload(_newFiles);
+    }
+}
