@@ -65,15 +65,25 @@ def main():
     with open(rec, "w", encoding="utf-8") as f:
         f.write(RECORDING)
     delay = str(a.fsync_delay_ms * 1000)
+
+    def command(data):
+        return ["strace", "-f", "-qq", "-o", "/dev/null", "-e", "trace=fsync,fdatasync",
+                "-e", f"inject=fsync,fdatasync:delay_exit={delay}",
+                "dotnet", DLL, "--assets", os.path.join(ROOT, "assets"), "--replay", rec, "--headless", "--data-dir", data]
+
+    # How long a whole run takes on this machine now: the kills are spread over its second half,
+    # where the saves are, whatever the machine's speed.
+    t0 = time.time()
+    subprocess.run(command(os.path.join(work, "whole")), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
+    whole = time.time() - t0
+    if state(os.path.join(work, "whole")) != "skip done":
+        sys.exit("kill_test: the unkilled run did not end with the skip saved; the recording no longer fits the game")
     counts = {name: 0 for name in ALLOWED}
     started = time.time()
     for trial in range(a.trials):
         data = os.path.join(work, f"d{trial}")
-        cmd = ["strace", "-f", "-qq", "-o", "/dev/null", "-e", "trace=fsync,fdatasync",
-               "-e", f"inject=fsync,fdatasync:delay_exit={delay}",
-               "dotnet", DLL, "--assets", os.path.join(ROOT, "assets"), "--replay", rec, "--headless", "--data-dir", data]
-        p = subprocess.Popen(cmd, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
-        time.sleep(rng.uniform(0.05, 1.0))
+        p = subprocess.Popen(command(data), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
+        time.sleep(rng.uniform(0.35 * whole, 1.0 * whole))
         try:
             os.killpg(p.pid, signal.SIGKILL)
         except ProcessLookupError:
@@ -82,7 +92,7 @@ def main():
         counts[state(data)] += 1
     shutil.rmtree(work, ignore_errors=True)
     summary = ", ".join(f"{name} {n}" for name, n in counts.items())
-    print(f"kill_test: {a.trials} kills in {time.time() - started:.0f} s with fsync slowed by {a.fsync_delay_ms} ms: "
+    print(f"kill_test: {a.trials} kills in {time.time() - started:.0f} s (a whole run {whole:.2f} s) with fsync slowed by {a.fsync_delay_ms} ms: "
           f"every file valid and reachable ({summary})")
 
 

@@ -157,6 +157,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     private static Exception? OpenMonoGameDevice()
     {
+        AlsaQuiet.Install();
         try
         {
             using var probe = new SoundEffect(new byte[64], 44100, AudioChannels.Mono);
