@@ -11,7 +11,6 @@ namespace LostEmperor.Desktop.Tests.Window;
 [Collection(XServerCollection.Name)]
 public sealed class LateLevelsWindowTests : LevelWindowTest
 {
-    private static readonly Vector2 AddCoinButton = new(185, 895); // the green of the HUD's add-coin button
     private static readonly Vector2 Stage = new(270, 600);
     private static readonly Vector2 FailPrompt = new(270, 400);
     private static readonly Vector2 PromptContinue = new(270, 235);

@@ -18,7 +18,6 @@ internal static class LevelOnePlay
     private static readonly Vector2 SecondTileEdge = new(300, 575);
     private static readonly Vector2 ClockCentre = new(270, 430);
     private const float KnobRadius = 172;
-    private static readonly Vector2 NextLevelSide = new(165, 330);
     private static readonly Vector2 HintButton = new(439, 910);
     private static readonly Vector2 HintBuy = new(270, 410);
     private static readonly Vector2 HintContinue = new(270, 235);

@@ -15,7 +15,7 @@ public abstract class LevelWindowTest : IDisposable
     // The green of the HUD's add-coin button beside its white cross (assets/Layout/Game.json), and the
     // side of the success panel's green next-level button.
     protected static readonly Vector2 AddCoinButton = new(185, 895);
-    protected static readonly Vector2 NextLevelSide = new(165, 330);
+    internal static readonly Vector2 NextLevelSide = new(165, 330);
 
     protected readonly XServer X;
     protected readonly string Work;
