@@ -36,6 +36,14 @@ def save_all(folder, items, max_bytes=MAX_BYTES):
     return total
 
 
+def save_drawings(folder, makers):
+    """Writes each (name, make) drawing, make() returning (width, height, body, defs), and says so."""
+    for name, make in makers:
+        w, h, body, defs = make()
+        text = save_drawing(folder, name, w, h, body, defs)
+        print(f"wrote {name}.svg ({len(text)} bytes)")
+
+
 def save_pictures(folder, sprites, pictures, intro):
     """Writes a generator's PICTURES and the folder's README.md.
 
