@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using SkiaSharp;
 
 namespace LostEmperor.Desktop.Tests.Window;
 
@@ -11,40 +10,29 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// to keep the screenshots for a look.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class DragLevelWindowTests : IDisposable
+public sealed class DragLevelWindowTests : LevelWindowTest
 {
     // Places in the HUD (assets/Layout/Game.json) and in assets/Level/Level12.json and Level14.json.
     private static readonly Vector2 CoinCounter = new(42, 910);
-    private static readonly Vector2 AddCoinButton = new(185, 895);
     private static readonly Vector2 FareBox = new(290, 308);
     private static readonly Vector2 PaidLamp = new(290, 342);
     private static readonly Vector2 Door = new(440, 300);
-    private static readonly Vector2 NextLevelSide = new(165, 330);
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-drag-").FullName;
-
-    public DragLevelWindowTests(XServer x)
+    public DragLevelWindowTests(XServer x) : base(x, "le-drag-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void Level_12_is_paid_with_a_coin_dragged_out_of_the_HUD_and_won_through_the_door()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:12");
-        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(12);
 
         game.DragAlong(Line(CoinCounter, FareBox, 20), pauseMs: 40);
         using (var paid = Keep(WaitForColour(game, PaidLamp, IsGreen, "the turnstile's green lamp"), "12-paid"))
             Assert.NotNull(paid);
         game.Click(Door);
         game.WaitForLog("INFO  WIN", "the win of level 12");
-        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "12-success"))
-            Assert.NotNull(won);
+        WaitForSuccessPanel(game, "12-success");
 
         using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
         Assert.Equal(19, json.RootElement.GetProperty("COIN").GetInt32());
@@ -54,42 +42,14 @@ public sealed class DragLevelWindowTests : IDisposable
     [Fact]
     public void Level_14_is_won_by_panning_the_peephole_in_two_drags_and_letting_go()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:14");
-        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(14);
 
         // Uncle Wang's face is 470 px to the left of the first view and 160 px below it: two drags.
         game.DragAlong(Line(new Vector2(100, 480), new Vector2(330, 400), 12), pauseMs: 40);
         Assert.DoesNotContain("INFO  WIN", GameWindow.ReadShared(game.LogFile));
         game.DragAlong(Line(new Vector2(100, 480), new Vector2(340, 400), 12), pauseMs: 40);
         game.WaitForLog("INFO  WIN", "the win of level 14");
-        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "14-success"))
-            Assert.NotNull(won);
+        WaitForSuccessPanel(game, "14-success");
     }
 
-    private static List<Vector2> Line(Vector2 from, Vector2 to, int steps)
-    {
-        var points = new List<Vector2>();
-        for (int i = 0; i <= steps; i++) points.Add(Vector2.Lerp(from, to, i / (float)steps));
-        return points;
-    }
-
-    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
-
-    private static Picture WaitForColour(GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
-    {
-        var (x, y) = game.OnScreen(world);
-        return game.ShotWhen(shot => test(shot[x, y]), what);
-    }
-
-    private static Picture Keep(Picture shot, string name)
-    {
-        string? keep = Environment.GetEnvironmentVariable("LE_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(shot.File, Path.Combine(keep, name + ".png"), overwrite: true);
-        }
-        return shot;
-    }
 }

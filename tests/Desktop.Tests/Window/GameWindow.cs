@@ -101,26 +101,21 @@ public sealed class GameWindow : IDisposable
     /// hand following something on screen would; <paramref name="pressed"/> holds the button down from
     /// the first point to the last, as a finger on the glass (without it a mouse only hovers).
     /// </summary>
-    public void MoveAlong(IReadOnlyList<Vector2> world, int pauseMs, bool pressed = false)
-    {
-        var args = new List<string>();
-        string pause = (pauseMs / 1000.0).ToString("0.000", CultureInfo.InvariantCulture);
-        for (int i = 0; i < world.Count; i++)
-        {
-            var p = Box.ToWindow(world[i]);
-            args.AddRange(new[] { "mousemove", "--window", Id,
-                ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture), "sleep", pause });
-            if (pressed && i == 0) args.AddRange(new[] { "mousedown", "1" });
-        }
-        if (pressed) args.AddRange(new[] { "mouseup", "1" });
-        Tools.Run(_display, TimeSpan.FromSeconds(30 + world.Count * pauseMs / 1000.0), "xdotool", args.ToArray());
-    }
+    public void MoveAlong(IReadOnlyList<Vector2> world, int pauseMs, bool pressed = false) =>
+        PointerRun(world, pauseMs, pressed, settle: false);
 
     /// <summary>
     /// Presses the left button at the first world point, moves through the others with a pause between
     /// them and releases at the last, in one xdotool run: a finger dragging something across the screen.
     /// </summary>
-    public void DragAlong(IReadOnlyList<Vector2> world, int pauseMs)
+    public void DragAlong(IReadOnlyList<Vector2> world, int pauseMs) => PointerRun(world, pauseMs, press: true, settle: true);
+
+    /// <summary>
+    /// The one xdotool run behind <see cref="MoveAlong"/> and <see cref="DragAlong"/>: a move to each
+    /// point and a pause; with press, the button goes down at the first point and up after the last,
+    /// and with settle one more pause follows the press and comes before the release.
+    /// </summary>
+    private void PointerRun(IReadOnlyList<Vector2> world, int pauseMs, bool press, bool settle)
     {
         var args = new List<string>();
         string pause = (pauseMs / 1000.0).ToString("0.000", CultureInfo.InvariantCulture);
@@ -129,9 +124,17 @@ public sealed class GameWindow : IDisposable
             var p = Box.ToWindow(world[i]);
             args.AddRange(new[] { "mousemove", "--window", Id,
                 ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture), "sleep", pause });
-            if (i == 0) args.AddRange(new[] { "mousedown", "1", "sleep", pause });
+            if (press && i == 0)
+            {
+                args.AddRange(new[] { "mousedown", "1" });
+                if (settle) args.AddRange(new[] { "sleep", pause });
+            }
         }
-        args.AddRange(new[] { "sleep", pause, "mouseup", "1" });
+        if (press)
+        {
+            if (settle) args.AddRange(new[] { "sleep", pause });
+            args.AddRange(new[] { "mouseup", "1" });
+        }
         Tools.Run(_display, TimeSpan.FromSeconds(30 + world.Count * pauseMs / 1000.0), "xdotool", args.ToArray());
     }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using SkiaSharp;
 
 namespace LostEmperor.Desktop.Tests.Window;
 
@@ -11,10 +9,8 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// Set LE_SHOTS=folder to keep the screenshots for a look.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class LateLevelsWindowTests : IDisposable
+public sealed class LateLevelsWindowTests : LevelWindowTest
 {
-    private static readonly Vector2 AddCoinButton = new(185, 895); // the green of the HUD's add-coin button
-    private static readonly Vector2 NextLevelSide = new(165, 330);
     private static readonly Vector2 Stage = new(270, 600);
     private static readonly Vector2 FailPrompt = new(270, 400);
     private static readonly Vector2 PromptContinue = new(270, 235);
@@ -22,37 +18,26 @@ public sealed class LateLevelsWindowTests : IDisposable
     // Level 28's track (assets/Level/Level28.json): the row through the zone and the marker, above the groove.
     private const float TrackRowY = 104, TrackLeft = 90, TrackRight = 450, TrackCentre = 270;
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-late-").FullName;
-
-    public LateLevelsWindowTests(XServer x)
+    public LateLevelsWindowTests(XServer x) : base(x, "le-late-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void Level_26_is_won_by_rocking_with_the_held_arrow_keys()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:26");
-        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(26);
         game.Hold("Right", 700);
         Assert.DoesNotContain("INFO  WIN", GameWindow.ReadShared(game.LogFile)); // one side is not enough
         game.Hold("Left", 700);
         game.WaitForLog("INFO  WIN", "the win of level 26");
-        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "26-success"))
-            Assert.NotNull(won);
+        WaitForSuccessPanel(game, "26-success");
         Assert.Equal(1, StoreInt(game, "LEVEL26"));
     }
 
     [Fact]
     public void Level_28_is_won_by_clicking_when_the_marker_is_inside_the_zone_after_the_slowing_hint()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "grant", "--goto", "level:28");
-        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(28, "grant");
 
         // The marker starts far from the zone: this click is a miss and fails the level.
         game.Click(Stage);
@@ -71,8 +56,7 @@ public sealed class LateLevelsWindowTests : IDisposable
             Assert.True(Fails(game) == 1, $"step {step} was judged a miss");
         }
         game.WaitForLog("INFO  WIN", "the win of level 28");
-        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "28-success"))
-            Assert.NotNull(won);
+        WaitForSuccessPanel(game, "28-success");
         Assert.Equal(1, StoreInt(game, "LEVEL28"));
     }
 
@@ -118,28 +102,4 @@ public sealed class LateLevelsWindowTests : IDisposable
 
     private static int Fails(GameWindow game) => GameWindow.ReadShared(game.LogFile).Split("INFO  FAIL").Length - 1;
 
-    private static int StoreInt(GameWindow game, string key)
-    {
-        using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
-        return json.RootElement.TryGetProperty(key, out var v) ? v.GetInt32() : 0;
-    }
-
-    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
-
-    private static Picture WaitForColour(GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
-    {
-        var (x, y) = game.OnScreen(world);
-        return game.ShotWhen(shot => test(shot[x, y]), what);
-    }
-
-    private static Picture Keep(Picture shot, string name)
-    {
-        string? keep = Environment.GetEnvironmentVariable("LE_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(shot.File, Path.Combine(keep, name + ".png"), overwrite: true);
-        }
-        return shot;
-    }
 }

@@ -11,7 +11,7 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// opens the arcade's padlock. Set LE_SHOTS=folder to keep the screenshots for a look.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class Level11WindowTests : IDisposable
+public sealed class Level11WindowTests : LevelWindowTest
 {
     // Places in assets/Level/Level11.json and in the coin popup (assets/Prefab/kit/coinPopup.json at 270, 430).
     private static readonly Vector2 Tree = new(120, 600);
@@ -23,25 +23,15 @@ public sealed class Level11WindowTests : IDisposable
     private static readonly Vector2 Key = new(194, 281);
     private static readonly Vector2 Padlock = new(446, 312);
     private static readonly Vector2 AdvertClose = new(495, 915); // the stand-in's own close button
-    private static readonly Vector2 AddCoinButton = new(185, 895);
-    private static readonly Vector2 NextLevelSide = new(165, 330);
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-level11-").FullName;
-
-    public Level11WindowTests(XServer x)
+    public Level11WindowTests(XServer x) : base(x, "le-level11-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void The_coin_popup_pays_a_watched_advert_once_and_the_hydrants_key_opens_the_padlock()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "simulate", "--goto", "level:11");
-        using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(11, "simulate");
 
         game.Click(Tree);
         GameWindow.Frames();
@@ -71,38 +61,12 @@ public sealed class Level11WindowTests : IDisposable
         for (int i = 0; i < 8; i++) path.Add(Padlock);
         game.MoveAlong(path, pauseMs: 30, pressed: true);
         game.WaitForLog("INFO  WIN", "the win of level 11");
-        using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "11-success"))
-            Assert.NotNull(won);
+        WaitForSuccessPanel(game, "11-success");
         using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
         Assert.Equal(1, json.RootElement.GetProperty("LEVEL11").GetInt32());
     }
 
-    private static int Coins(GameWindow game)
-    {
-        string store = Path.Combine(game.DataDir, "settings.json");
-        if (!File.Exists(store)) return -1;
-        using var json = JsonDocument.Parse(GameWindow.ReadShared(store));
-        return json.RootElement.TryGetProperty("COIN", out var c) ? c.GetInt32() : -1;
-    }
-
-    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
+    private static int Coins(GameWindow game) => StoreInt(game, "COIN", missing: -1);
 
     private static bool IsOrange(SKColor c) => c.Red > 200 && c.Green > 110 && c.Green < 200 && c.Blue < 110;
-
-    private static Picture WaitForColour(GameWindow game, Vector2 world, Func<SKColor, bool> test, string what)
-    {
-        var (x, y) = game.OnScreen(world);
-        return game.ShotWhen(shot => test(shot[x, y]), what);
-    }
-
-    private static Picture Keep(Picture shot, string name)
-    {
-        string? keep = Environment.GetEnvironmentVariable("LE_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(shot.File, Path.Combine(keep, name + ".png"), overwrite: true);
-        }
-        return shot;
-    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using SkiaSharp;
 
 namespace LostEmperor.Desktop.Tests.Window;
 
@@ -10,31 +9,21 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// submit button wins the level.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class Level24WindowTests : IDisposable
+public sealed class Level24WindowTests : LevelWindowTest
 {
     // From assets/Level/Level24.json: the ticket at (270, 140), its field 8 px left and 30 up, submit 40 left and 64 down.
     private static readonly Vector2 Field = new(262, 170);
     private static readonly Vector2 FieldSize = new(250, 60);
     private static readonly Vector2 Submit = new(230, 76);
-    private static readonly Vector2 AddCoinButton = new(185, 895);
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-level24-").FullName;
-
-    public Level24WindowTests(XServer x)
+    public Level24WindowTests(XServer x) : base(x, "le-level24-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void Dongguan_typed_on_the_keyboard_wins_level_24()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:24");
-        var (hx, hy) = game.OnScreen(AddCoinButton);
-        using (var shown = game.ShotWhen(p => IsGreen(p[hx, hy]), "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(24);
         var (fx, fy, fw, fh) = game.OnScreen(Field, FieldSize);
         using var empty = game.Screenshot();
         int before = empty.DarkPixels(fx, fy, fw, fh);
@@ -53,6 +42,4 @@ public sealed class Level24WindowTests : IDisposable
         using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
         Assert.Equal(1, json.RootElement.GetProperty("LEVEL24").GetInt32());
     }
-
-    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
 }

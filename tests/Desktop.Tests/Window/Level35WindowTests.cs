@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using SkiaSharp;
 
 namespace LostEmperor.Desktop.Tests.Window;
 
@@ -9,32 +8,21 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// the button held from ten round to the 1 (13 o'clock), let go there, and the lever pulled.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class Level35WindowTests : IDisposable
+public sealed class Level35WindowTests : LevelWindowTest
 {
     // Places in assets/Level/Level35.json: the clock's centre, the radius of the hand's grips, the lever.
     private static readonly Vector2 ClockCentre = new(270, 540);
     private const float GripRadius = 100;
     private static readonly Vector2 Lever = new(410, 175);
-    private static readonly Vector2 AddCoinButton = new(185, 895);
-    private static readonly Vector2 NextLevelSide = new(165, 330);
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-level35-").FullName;
-
-    public Level35WindowTests(XServer x)
+    public Level35WindowTests(XServer x) : base(x, "le-level35-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void The_hour_hand_drawn_round_to_the_1_and_the_lever_pulled_win()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "refuse", "--goto", "level:35");
-        var (hx, hy) = game.OnScreen(AddCoinButton);
-        using (var shown = game.ShotWhen(shot => IsGreen(shot[hx, hy]), "the level on screen with its HUD"))
-            Assert.NotNull(shown);
+        using var game = OpenLevel(35);
 
         // Press just clockwise of the hand at ten, on the half of its tip that draws it clockwise, and
         // slide round to the 1 at 2° every 30 ms: the hand (3° a frame) keeps up with the finger.
@@ -47,9 +35,7 @@ public sealed class Level35WindowTests : IDisposable
 
         game.Click(Lever);
         game.WaitForLog("INFO  WIN", "the win of level 35");
-        var (nx, ny) = game.OnScreen(NextLevelSide);
-        using (var won = game.ShotWhen(shot => IsGreen(shot[nx, ny]), "the green next-level button"))
-            Assert.NotNull(won);
+        WaitForSuccessPanel(game, "35-success");
         using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
         Assert.Equal(1, json.RootElement.GetProperty("LEVEL35").GetInt32());
     }
@@ -60,6 +46,4 @@ public sealed class Level35WindowTests : IDisposable
         float r = degrees * MathF.PI / 180f;
         return ClockCentre + GripRadius * new Vector2(-MathF.Sin(r), MathF.Cos(r));
     }
-
-    private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 40;
 }

@@ -52,12 +52,7 @@ public class ProgressSafetyTests : GameTest
     [Fact]
     public void A_skip_is_one_save_and_a_second_skip_before_the_panel_charges_nothing()
     {
-        Restart(s =>
-        {
-            s.SetString(Date.ONEPLAY, "NO");
-            s.SetInt(Date.COIN, 100);
-        });
-        StartLevel(0);
+        StartLevel1With100Coins();
         Tap(Hud + "/btnPassLevel");
         Assert.True(Shown(SkipPanel), "the skip panel offers the skip");
         int saves = Host.Store.Saves;
@@ -79,12 +74,7 @@ public class ProgressSafetyTests : GameTest
     [Fact]
     public void A_skip_panel_left_open_while_the_level_was_decided_charges_nothing_and_lets_the_result_come()
     {
-        Restart(s =>
-        {
-            s.SetString(Date.ONEPLAY, "NO");
-            s.SetInt(Date.COIN, 100);
-        });
-        StartLevel(0);
+        StartLevel1With100Coins();
         Tap(Hud + "/btnPassLevel");
         Gc.Fail(); // the level decides itself while the panel is up
         Tap(SkipPanel + "/btnPassLevelCost");
@@ -98,15 +88,21 @@ public class ProgressSafetyTests : GameTest
     [Fact]
     public void The_hint_is_not_sold_for_a_level_already_won()
     {
+        StartLevel1With100Coins();
+        Gc.Win();
+        Tap(Hud + "/btnPrompt");
+        if (Shown(GamePanel + "/promptObj/promptCostCoin")) Tap(GamePanel + "/promptObj/promptCostCoin/btnPromptCost");
+        Assert.Equal(100, Host.StoreInt(Date.COIN));
+    }
+
+    /// <summary>A returning player (not the first run) with 100 coins, in level 1.</summary>
+    private void StartLevel1With100Coins()
+    {
         Restart(s =>
         {
             s.SetString(Date.ONEPLAY, "NO");
             s.SetInt(Date.COIN, 100);
         });
         StartLevel(0);
-        Gc.Win();
-        Tap(Hud + "/btnPrompt");
-        if (Shown(GamePanel + "/promptObj/promptCostCoin")) Tap(GamePanel + "/promptObj/promptCostCoin/btnPromptCost");
-        Assert.Equal(100, Host.StoreInt(Date.COIN));
     }
 }

@@ -40,26 +40,22 @@ public abstract class LevelTest : GameTest
     protected SceneObject In(string relative) => Obj(At(relative));
 
     /// <summary>Won now (the mode froze) and, a second later, the success panel with the level's text; the next level unlocked.</summary>
-    protected void AssertWon()
-    {
-        Assert.True(gameController.currentMode == gameMode.menu, $"level {Displayed}: not ended");
-        Host.Step(31);
-        Assert.True(Shown(GamePanel + "/win"), $"level {Displayed}: the success panel");
-        Assert.False(Shown(GamePanel + "/fail"));
-        Assert.Equal(Date.WinText(Displayed - 1), TextOf(GamePanel + "/win/txtWin"));
-        if (Displayed < 36) Assert.Equal(1, Host.StoreInt("LEVEL" + Displayed));
-        Assert.Empty(Host.LoggedErrors());
-    }
+    protected void AssertWon() =>
+        AssertEnded("win", "fail", "the success panel", "txtWin", Date.WinText(Displayed - 1), unlocked: 1);
 
     /// <summary>Failed now and, a second later, the failure panel with the level's failure text; nothing unlocked.</summary>
-    protected void AssertFailed()
+    protected void AssertFailed() =>
+        AssertEnded("fail", "win", "the failure panel", "txtFail", Date.FailText(Displayed - 1), unlocked: 0);
+
+    /// <summary>The mode froze now; a second later the panel shows with its text label, the other panel does not, and the store holds the unlock flag.</summary>
+    private void AssertEnded(string panel, string otherPanel, string what, string label, string text, int unlocked)
     {
         Assert.True(gameController.currentMode == gameMode.menu, $"level {Displayed}: not ended");
         Host.Step(31);
-        Assert.True(Shown(GamePanel + "/fail"), $"level {Displayed}: the failure panel");
-        Assert.False(Shown(GamePanel + "/win"));
-        Assert.Equal(Date.FailText(Displayed - 1), TextOf(GamePanel + "/fail/txtFail"));
-        if (Displayed < 36) Assert.Equal(0, Host.StoreInt("LEVEL" + Displayed));
+        Assert.True(Shown(GamePanel + "/" + panel), $"level {Displayed}: {what}");
+        Assert.False(Shown(GamePanel + "/" + otherPanel));
+        Assert.Equal(text, TextOf(GamePanel + "/" + panel + "/" + label));
+        if (Displayed < 36) Assert.Equal(unlocked, Host.StoreInt("LEVEL" + Displayed));
         Assert.Empty(Host.LoggedErrors());
     }
 

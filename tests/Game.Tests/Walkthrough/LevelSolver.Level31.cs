@@ -12,17 +12,11 @@ public sealed partial class LevelSolver
     /// </summary>
     public void SolveLevel31()
     {
-        var pieces = Children(Levels + "/Level31/pieces");
-        var cells = pieces.Select(At).OrderByDescending(p => p.Y).ThenBy(p => p.X).ToList();
-        var topLeft = cells[0];
-        for (int c = 0; c < cells.Count; c++)
+        PutPiecesInOrder(Levels + "/Level31/pieces", (wanted, standing, cell, c) =>
         {
-            var cell = cells[c];
-            var wanted = pieces.Single(p => Home(p, topLeft) == cell);
-            if (At(wanted) == cell) continue;
-            DragOnto(wanted, pieces.Single(p => At(p) == cell));
+            DragOnto(wanted, standing);
             Assert.True(At(wanted) == cell, $"level 31: the swap into cell {c}");
-        }
+        });
         UntilSuccess(60, "level 31");
     }
 

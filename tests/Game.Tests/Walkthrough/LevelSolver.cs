@@ -132,20 +132,13 @@ public sealed partial class LevelSolver
     /// </summary>
     public void SolveLevel9()
     {
-        var pieces = Children(Levels + "/Level9/pieces");
-        var cells = pieces.Select(At).OrderByDescending(p => p.Y).ThenBy(p => p.X).ToList();
-        var topLeft = cells[0];
-        for (int c = 0; c < cells.Count; c++)
+        PutPiecesInOrder(Levels + "/Level9/pieces", (wanted, standing, cell, c) =>
         {
-            var cell = cells[c];
-            var wanted = pieces.Single(p => Home(p, topLeft) == cell);
-            if (At(wanted) == cell) continue;
-            var standing = pieces.Single(p => At(p) == cell);
             _host.Tap(standing);
             _host.Tap(wanted);
             _host.StepUntil(() => At(wanted) == cell, 10, $"level 9: the swap into cell {c}");
             _host.Step(4); // a moment to look at the board before the next pick
-        }
+        });
         UntilSuccess(60, "level 9");
     }
 
@@ -177,6 +170,25 @@ public sealed partial class LevelSolver
     }
 
     /// <summary>Where a piece belongs: the cell whose place in the 4 × 4 grid is that of the part of the picture it shows.</summary>
+    /// <summary>
+    /// Goes through a cut picture's cells from the top left; where a cell shows the wrong part, swap
+    /// gets the piece that shows the right part (wanted) there in place of the one lying on it
+    /// (standing), given the cell and its number.
+    /// </summary>
+    private void PutPiecesInOrder(string board, Action<SceneObject, SceneObject, Vector2, int> swap)
+    {
+        var pieces = Children(board);
+        var cells = pieces.Select(At).OrderByDescending(p => p.Y).ThenBy(p => p.X).ToList();
+        var topLeft = cells[0];
+        for (int c = 0; c < cells.Count; c++)
+        {
+            var cell = cells[c];
+            var wanted = pieces.Single(p => Home(p, topLeft) == cell);
+            if (At(wanted) == cell) continue;
+            swap(wanted, pieces.Single(p => At(p) == cell), cell, c);
+        }
+    }
+
     private static Vector2 Home(SceneObject piece, Vector2 topLeft)
     {
         var part = piece.GetComponent<Image>()!.Sprite!.Source!.Value;

@@ -10,7 +10,7 @@ larger: level 9 turns on the likeness, so level 9's portrait is drawn from the s
 from ..common.svgkit import path, ellipse, circle, rect, g, shadow, ink, line_ink, at, OUTLINE
 from .palette import (SKIN, SKIN_SHADE, HAT, SUIT, SUIT_LIGHT, SHIRT, CHAIN, CHAIN_SHADE, SHADES, TRIM, light,
                       dark)
-from .faces import face
+from .faces import face, scaled
 
 HEAD = 1.1  # his head against the emperor's
 
@@ -80,7 +80,7 @@ def head(cx, cy, s=1.0, mood="grin"):
 def _torso(cx, cy, s):
     """The round suit, white shirt, red tie and gold chain, around the belly's centre."""
     def P(d):
-        return _move(d, cx, cy, s)
+        return scaled(d, cx, cy, s)
     w = 4 * s ** 0.5
     parts = [path(P("M-46 -46Q-66 -40 -64 -6Q-64 32 -40 44Q0 56 40 44Q64 32 64 -6Q66 -40 46 -46Q0 -56 -46 -46Z"),
                   fill=SUIT, **ink(w)),
@@ -102,17 +102,17 @@ def _torso(cx, cy, s):
 
 def bust(cx, cy, s=1.0, mood="smug"):
     """Head and shoulders for a portrait: the suit's top fills the space under the head."""
-    parts = [path(_move("M-150 140Q-150 60 -70 40Q0 24 70 40Q150 60 150 140V200H-150Z", cx, cy + 40 * s, s),
+    parts = [path(scaled("M-150 140Q-150 60 -70 40Q0 24 70 40Q150 60 150 140V200H-150Z", cx, cy + 40 * s, s),
                   fill=SUIT, **ink(4 * s ** 0.5)),
-             path(_move("M80 44Q146 64 146 140V200H100Q112 110 80 44Z", cx, cy + 40 * s, s), fill=SUIT_LIGHT),
-             path(_move("M-34 34L0 120L34 34Q0 26 -34 34Z", cx, cy + 40 * s, s), fill=SHIRT, **ink(3 * s ** 0.5)),
-             path(_move("M-8 40H8L13 98L0 116L-13 98Z", cx, cy + 40 * s, s), fill=TRIM, **ink(3 * s ** 0.5)),
-             path(_move("M-34 34L-4 110L-50 70Z M34 34L4 110L50 70Z", cx, cy + 40 * s, s), fill=dark(SUIT, 0.25),
+             path(scaled("M80 44Q146 64 146 140V200H100Q112 110 80 44Z", cx, cy + 40 * s, s), fill=SUIT_LIGHT),
+             path(scaled("M-34 34L0 120L34 34Q0 26 -34 34Z", cx, cy + 40 * s, s), fill=SHIRT, **ink(3 * s ** 0.5)),
+             path(scaled("M-8 40H8L13 98L0 116L-13 98Z", cx, cy + 40 * s, s), fill=TRIM, **ink(3 * s ** 0.5)),
+             path(scaled("M-34 34L-4 110L-50 70Z M34 34L4 110L50 70Z", cx, cy + 40 * s, s), fill=dark(SUIT, 0.25),
                   **ink(3 * s ** 0.5)),
              # A red pocket square on his left breast (the viewer's right): the portrait is not symmetric.
-             path(_move("M70 92L106 86L104 98L72 104Z", cx, cy + 40 * s, s), fill=light(SUIT, 0.1), **ink(2.5 * s ** 0.5)),
-             path(_move("M78 92L86 76L92 88L100 78L102 90Z", cx, cy + 40 * s, s), fill=TRIM, **ink(2.5 * s ** 0.5))]
-    chain = _move("M-40 36Q-46 106 0 124Q46 106 40 36", cx, cy + 40 * s, s)
+             path(scaled("M70 92L106 86L104 98L72 104Z", cx, cy + 40 * s, s), fill=light(SUIT, 0.1), **ink(2.5 * s ** 0.5)),
+             path(scaled("M78 92L86 76L92 88L100 78L102 90Z", cx, cy + 40 * s, s), fill=TRIM, **ink(2.5 * s ** 0.5))]
+    chain = scaled("M-40 36Q-46 106 0 124Q46 106 40 36", cx, cy + 40 * s, s)
     parts += [path(chain, **line_ink(12 * s, OUTLINE)), path(chain, **line_ink(7.5 * s, CHAIN)),
               path(chain, fill="none", stroke=CHAIN_SHADE, stroke_width=2.5 * s, stroke_dasharray=f"{4 * s:.1f} {5 * s:.1f}"),
               circle(cx, cy + 170 * s, 20 * s, fill=CHAIN, **ink(3.5 * s ** 0.5)),
@@ -135,43 +135,3 @@ def _notes(x, y):
 def _sleeve(d, colour):
     return g([path(d, fill="none", stroke=OUTLINE, stroke_width=29, stroke_linecap="round"),
                   path(d, fill="none", stroke=colour, stroke_width=21, stroke_linecap="round")])
-
-
-def _move(d, cx, cy, s):
-    """Moves and scales a path written around (0, 0) with absolute commands M L Q H V Z."""
-    out, cmd, nums, token = [], "", [], ""
-
-    def flush():
-        nonlocal token
-        if token:
-            nums.append(float(token))
-            token = ""
-
-    def emit():
-        if not cmd:
-            return
-        vals = []
-        for i, v in enumerate(nums):
-            if cmd == "H":
-                vals.append(cx + v * s)
-            elif cmd == "V":
-                vals.append(cy + v * s)
-            else:
-                vals.append(cx + v * s if i % 2 == 0 else cy + v * s)
-        out.append(cmd + " ".join(f"{v:.2f}".rstrip("0").rstrip(".") for v in vals))
-
-    for ch in d + " ":
-        if ch.isalpha():
-            flush()
-            emit()
-            cmd, nums = ch, []
-        elif ch in " ,":
-            flush()
-        elif ch == "-" and token:
-            flush()
-            token = ch
-        else:
-            token += ch
-    flush()
-    emit()
-    return "".join(out)

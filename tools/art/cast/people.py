@@ -200,6 +200,38 @@ def xiaoli(x=0.0, y=0.0, scale=1.0, mood="happy", flip=False):
 
 # ------------------------------------------------------------------ Xiaocui
 
+def xiaocui_dress():
+    """Xiaocui's qipao from the collar to the hem, in her own coordinates (feet at 0, 0): the dress,
+    its shade, the slit, the gold-trimmed opening and frog buttons; her poses add legs and arms."""
+    dress = ("M-30 -214Q-44 -208 -40 -184Q-36 -160 -28 -146Q-36 -120 -34 -80L-30 -14H30L34 -80"
+             "Q36 -120 28 -146Q36 -160 40 -184Q44 -208 30 -214Z")
+    return [path(dress, fill=QIPAO),
+            path("M14 -212Q36 -208 36 -184Q34 -160 24 -146Q32 -120 30 -80L26 -16H18Q26 -90 16 -150Q28 -180 14 -212Z",
+                 fill=QIPAO_SHADE),
+            path(dress, fill="none", **ink(4)),
+            # The slit, the diagonal gold-trimmed opening and frog buttons.
+            stroke("M14 -14L18 -70", OUTLINE, 3),
+            stroke("M-14 -212Q4 -200 22 -198", GOLD, 4),
+            stroke("M-14 -212Q4 -200 22 -198", OUTLINE, 1.2),
+            circle(22, -196, 3.5, fill=GOLD, **ink(2)), circle(24, -176, 3.5, fill=GOLD, **ink(2)),
+            stroke("M-32 -146Q0 -140 32 -146", GOLD, 3)]
+
+
+def xiaocui_head(mood):
+    """Xiaocui's head on her neck and collar, bun and gold pin, with her face in the mood."""
+    hy = -252
+    parts = [circle(0, hy - 48, 20, fill=DARK_HAIR, **ink(3.5)),
+             stroke(f"M-20 {hy - 60}L22 {hy - 38}", GOLD, 4),
+             circle(22, hy - 38, 4, fill=TRIM, **ink(2)),
+             path(f"M-8 {hy + 26}V{hy + 44}H8V{hy + 26}Z", fill=SKIN_SHADE, **ink(3)),
+             path(f"M-16 {hy + 40}Q0 {hy + 48} 16 {hy + 40}V{hy + 50}Q0 {hy + 56} -16 {hy + 50}Z", fill=QIPAO, **ink(3)),
+             ellipse(0, hy, 34, 36, fill=SKIN, **ink(4)),
+             path(f"M-36 {hy + 10}Q-44 {hy - 40} 0 {hy - 40}Q44 {hy - 40} 36 {hy + 10}Q30 {hy - 14} 12 {hy - 22}"
+                  f"Q-6 {hy - 10} -28 {hy - 14}Q-34 {hy - 4} -36 {hy + 10}Z", fill=DARK_HAIR, **ink(3.5)),
+             stroke(f"M-16 {hy - 32}Q0 {hy - 37} 14 {hy - 33}", light(DARK_HAIR, 0.3), 3)]
+    return parts + face(0, hy + 4, mood, gap=13, lashes=True, lips=LIPS)
+
+
 def xiaocui(x=0.0, y=0.0, scale=1.0, mood="happy", flip=False):
     """Xiaocui (小翠): a young woman in a long red qipao with gold trim and a high collar, black hair
     in a bun with a gold pin, one hand on her hip. About 310 tall."""
@@ -207,32 +239,11 @@ def xiaocui(x=0.0, y=0.0, scale=1.0, mood="happy", flip=False):
     parts.append(path("M-28 -2Q-32 -14 -18 -16H-6V-2Z M28 -2Q32 -14 18 -16H6V-2Z", fill=QIPAO_SHADE, **ink(3.5)))
     parts.append(tube("M-32 -208Q-54 -176 -50 -132", QIPAO_SHADE, 17))
     parts.append(hand(-50, -122, 9))
-    dress = ("M-30 -214Q-44 -208 -40 -184Q-36 -160 -28 -146Q-36 -120 -34 -80L-30 -14H30L34 -80"
-             "Q36 -120 28 -146Q36 -160 40 -184Q44 -208 30 -214Z")
-    parts += [path(dress, fill=QIPAO),
-              path("M14 -212Q36 -208 36 -184Q34 -160 24 -146Q32 -120 30 -80L26 -16H18Q26 -90 16 -150Q28 -180 14 -212Z",
-                   fill=QIPAO_SHADE),
-              path(dress, fill="none", **ink(4)),
-              # The slit, the diagonal gold-trimmed opening and frog buttons.
-              stroke("M14 -14L18 -70", OUTLINE, 3),
-              stroke("M-14 -212Q4 -200 22 -198", GOLD, 4),
-              stroke("M-14 -212Q4 -200 22 -198", OUTLINE, 1.2),
-              circle(22, -196, 3.5, fill=GOLD, **ink(2)), circle(24, -176, 3.5, fill=GOLD, **ink(2)),
-              stroke("M-32 -146Q0 -140 32 -146", GOLD, 3)]
+    parts += xiaocui_dress()
     # Her right hand on her hip.
     parts.append(tube("M32 -208Q58 -190 50 -160Q44 -150 32 -150", QIPAO, 17))
     parts.append(hand(32, -150, 9))
-    hy = -252
-    parts += [circle(0, hy - 48, 20, fill=DARK_HAIR, **ink(3.5)),
-              stroke(f"M-20 {hy - 60}L22 {hy - 38}", GOLD, 4),
-              circle(22, hy - 38, 4, fill=TRIM, **ink(2)),
-              path(f"M-8 {hy + 26}V{hy + 44}H8V{hy + 26}Z", fill=SKIN_SHADE, **ink(3)),
-              path(f"M-16 {hy + 40}Q0 {hy + 48} 16 {hy + 40}V{hy + 50}Q0 {hy + 56} -16 {hy + 50}Z", fill=QIPAO, **ink(3)),
-              ellipse(0, hy, 34, 36, fill=SKIN, **ink(4)),
-              path(f"M-36 {hy + 10}Q-44 {hy - 40} 0 {hy - 40}Q44 {hy - 40} 36 {hy + 10}Q30 {hy - 14} 12 {hy - 22}"
-                   f"Q-6 {hy - 10} -28 {hy - 14}Q-34 {hy - 4} -36 {hy + 10}Z", fill=DARK_HAIR, **ink(3.5)),
-              stroke(f"M-16 {hy - 32}Q0 {hy - 37} 14 {hy - 33}", light(DARK_HAIR, 0.3), 3)]
-    parts += face(0, hy + 4, mood, gap=13, lashes=True, lips=LIPS)
+    parts += xiaocui_head(mood)
     return at(parts, x, y, scale, flip=flip)
 
 

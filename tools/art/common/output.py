@@ -36,6 +36,29 @@ def save_all(folder, items, max_bytes=MAX_BYTES):
     return total
 
 
+def save_drawings(folder, makers):
+    """Writes each (name, make) drawing, make() returning (width, height, body, defs), and says so."""
+    for name, make in makers:
+        w, h, body, defs = make()
+        text = save_drawing(folder, name, w, h, body, defs)
+        print(f"wrote {name}.svg ({len(text)} bytes)")
+
+
+def save_pictures(folder, sprites, pictures, intro):
+    """Writes a generator's PICTURES and the folder's README.md.
+
+    Each picture is (name, (width, height), draw, use) with draw() returning (defs, body); it is
+    written checked against its size. The README is intro, then a table of the sprites (named
+    sprites/name) with their sizes and uses."""
+    rows = []
+    for name, (w, h), draw, use in pictures:
+        defs, body = draw()
+        save(folder, name, document(w, h, body, defs), w, h)
+        rows.append(f"| `{sprites}/{name}` | {w}×{h} | {use} |")
+    with open(os.path.join(folder, "README.md"), "w", encoding="utf-8") as f:
+        f.write(intro + "\n\n| sprite | size (px) | use |\n|---|---|---|\n" + "\n".join(rows) + "\n")
+
+
 def out_folder(doc, default):
     """The generator's one option, --out DIR; without it the files go to assets/<default>."""
     ap = argparse.ArgumentParser(description=doc.splitlines()[0])

@@ -7,7 +7,7 @@ import os
 import tempfile
 import unittest
 
-from .output import save
+from .output import save, save_pictures
 from .svg import Svg
 from .svgkit import Kit, at, document, rect
 from .svglint import check
@@ -45,6 +45,25 @@ class CheckTest(unittest.TestCase):
 
 
 class WriterTest(unittest.TestCase):
+    def test_save_pictures_writes_each_picture_and_a_readme_table_of_them(self):
+        pictures = [("a", (10, 10), lambda: ([], [rect(0, 0, 10, 10, fill="#ffffff")]), "the first"),
+                    ("b", (20, 10), lambda: ([], [rect(0, 0, 20, 10, fill="#000000")]), "the second")]
+        with tempfile.TemporaryDirectory() as folder:
+            save_pictures(folder, "LevelX", pictures, "# Level X art")
+            with open(os.path.join(folder, "a.svg"), encoding="utf-8") as f:
+                self.assertEqual(GOOD, f.read())
+            self.assertTrue(os.path.exists(os.path.join(folder, "b.svg")))
+            with open(os.path.join(folder, "README.md"), encoding="utf-8") as f:
+                self.assertEqual("# Level X art\n\n| sprite | size (px) | use |\n|---|---|---|\n"
+                                 "| `LevelX/a` | 10×10 | the first |\n| `LevelX/b` | 20×10 | the second |\n", f.read())
+
+    def test_save_pictures_stops_at_a_refused_picture_before_the_readme(self):
+        pictures = [("a", (10, 10), lambda: ([], ["<text>hi</text>"]), "words in the picture")]
+        with tempfile.TemporaryDirectory() as folder:
+            with self.assertRaises(SystemExit):
+                save_pictures(folder, "LevelX", pictures, "# Level X art")
+            self.assertEqual([], os.listdir(folder))
+
     def test_numbers_keep_the_kits_decimals(self):
         for places, value, written in [(2, 1.255, "1.25"), (2, 3.0, "3"), (2, -0.001, "0"), (1, 1.25, "1.2"),
                                        (1, 0.15, "0.1"), (2, 7, "7")]:

@@ -8,10 +8,10 @@ Every figure is drawn around the point between its feet (y grows downwards).
 import math
 
 from ..common.svgkit import g, path, ellipse, circle, rect, stroke, shadow, ink, line_ink, at, OUTLINE
-from ..common.palette import SKIN, SKIN_SHADE, CHEEK, TRIM, WOOD, WOOD_DARK, WHITE, COIN, DANGER, mix, light, dark
+from ..common.palette import SKIN, CHEEK, WOOD, WOOD_DARK, WHITE, COIN, DANGER, mix, light, dark
 from ..cast import xiaocui, erha
-from ..cast.people import tube, hand, face
-from ..cast.palette import QIPAO, QIPAO_SHADE, GOLD, DARK_HAIR, LIPS, TEAR, MOUTH
+from ..cast.people import tube, hand, xiaocui_dress, xiaocui_head
+from ..cast.palette import QIPAO, QIPAO_SHADE, GOLD, DARK_HAIR, TEAR, MOUTH
 
 BLANKET, BLANKET_SHADE = "#9fd3f0", "#78b6dc"
 FAN, FAN_SHADE = "#ff7a6b", "#d9534f"
@@ -95,10 +95,6 @@ def star(cx, cy, r, colour):
 DANCER_SIZE = (300, 400)
 DANCER_FEET = (150, 392)
 
-_DRESS = ("M-30 -214Q-44 -208 -40 -184Q-36 -160 -28 -146Q-36 -120 -34 -80L-30 -14H30L34 -80"
-          "Q36 -120 28 -146Q36 -160 40 -184Q44 -208 30 -214Z")
-
-
 def dancer(x, y, pose, scale=1.0):
     """Xiaocui dancing: pose 0 stands ready (the cast's drawing), 1 flings her right arm up with a
     fan and lifts her left knee, 2 is the same step mirrored."""
@@ -112,30 +108,12 @@ def dancer(x, y, pose, scale=1.0):
              # The other arm swung out and down.
              tube("M-32 -208Q-64 -196 -80 -166", QIPAO_SHADE, 17),
              hand(-84, -158, 9)]
-    parts += [path(_DRESS, fill=QIPAO),
-              path("M14 -212Q36 -208 36 -184Q34 -160 24 -146Q32 -120 30 -80L26 -16H18Q26 -90 16 -150Q28 -180 14 -212Z",
-                   fill=QIPAO_SHADE),
-              path(_DRESS, fill="none", **ink(4)),
-              stroke("M14 -14L18 -70", OUTLINE, 3),
-              stroke("M-14 -212Q4 -200 22 -198", GOLD, 4),
-              stroke("M-14 -212Q4 -200 22 -198", OUTLINE, 1.2),
-              circle(22, -196, 3.5, fill=GOLD, **ink(2)), circle(24, -176, 3.5, fill=GOLD, **ink(2)),
-              stroke("M-32 -146Q0 -140 32 -146", GOLD, 3),
-              # The raised arm and its fan.
-              tube("M32 -208Q58 -238 62 -282", QIPAO, 17),
+    parts += xiaocui_dress()
+    # The raised arm and its fan.
+    parts += [tube("M32 -208Q58 -238 62 -282", QIPAO, 17),
               fan(64, -296),
               hand(63, -290, 9)]
-    hy = -252
-    parts += [circle(0, hy - 48, 20, fill=DARK_HAIR, **ink(3.5)),
-              stroke(f"M-20 {hy - 60}L22 {hy - 38}", GOLD, 4),
-              circle(22, hy - 38, 4, fill=TRIM, **ink(2)),
-              path(f"M-8 {hy + 26}V{hy + 44}H8V{hy + 26}Z", fill=SKIN_SHADE, **ink(3)),
-              path(f"M-16 {hy + 40}Q0 {hy + 48} 16 {hy + 40}V{hy + 50}Q0 {hy + 56} -16 {hy + 50}Z", fill=QIPAO, **ink(3)),
-              ellipse(0, hy, 34, 36, fill=SKIN, **ink(4)),
-              path(f"M-36 {hy + 10}Q-44 {hy - 40} 0 {hy - 40}Q44 {hy - 40} 36 {hy + 10}Q30 {hy - 14} 12 {hy - 22}"
-                   f"Q-6 {hy - 10} -28 {hy - 14}Q-34 {hy - 4} -36 {hy + 10}Z", fill=DARK_HAIR, **ink(3.5)),
-              stroke(f"M-16 {hy - 32}Q0 {hy - 37} 14 {hy - 33}", light(DARK_HAIR, 0.3), 3)]
-    parts += face(0, hy + 4, "happy", gap=13, lashes=True, lips=LIPS)
+    parts += xiaocui_head("happy")
     # Swish lines beside the kicking foot.
     parts += [stroke("M70 -54q10 6 12 18", OUTLINE, 3), stroke("M78 -70q12 8 14 22", OUTLINE, 3)]
     body = at(parts, 0, 0, 1.0, rotate=-4)

@@ -10,7 +10,7 @@
 Run from the repository root: python3 -m tools.art.level31.make [--out DIR]
 """
 from ..cast import emperor, erha, xiaocui, xiaoli, uncle_wang, lamp, bush, wall, floor
-from ..common.output import save_drawing, run
+from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, TRIM, COIN, CREAM, light, dark, mix
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, radial, shadow
 
@@ -105,10 +105,7 @@ def emperor_pic():
 
 
 def main(out_dir):
-    for name, make in (("bg", bg), ("frame", frame), ("photo", photo), ("piece_edge", piece_edge), ("emperor", emperor_pic)):
-        w, h, body, defs = make()
-        text = save_drawing(out_dir, name, w, h, body, defs)
-        print(f"wrote {name}.svg ({len(text)} bytes)")
+    save_drawings(out_dir, (("bg", bg), ("frame", frame), ("photo", photo), ("piece_edge", piece_edge), ("emperor", emperor_pic)))
 
 
 if __name__ == "__main__":

@@ -11,7 +11,7 @@ Run from the repository root: python3 -m tools.art.level32.make [--out DIR]
 import random
 
 from ..cast import emperor
-from ..common.output import save_drawing, run
+from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, TRIM, COIN, CREAM, light, dark
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, radial, shadow
 
@@ -91,10 +91,7 @@ def emperor_pic():
 
 
 def main(out_dir):
-    for name, make in (("bg", bg), ("page", page), ("cover", cover), ("emperor", emperor_pic)):
-        w, h, body, defs = make()
-        text = save_drawing(out_dir, name, w, h, body, defs)
-        print(f"wrote {name}.svg ({len(text)} bytes)")
+    save_drawings(out_dir, (("bg", bg), ("page", page), ("cover", cover), ("emperor", emperor_pic)))
 
 
 if __name__ == "__main__":

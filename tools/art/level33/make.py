@@ -15,7 +15,7 @@
 Run from the repository root: python3 -m tools.art.level33.make [--out DIR]
 """
 from ..cast import chief, erha, xiaocui, xiaoli, uncle_wang, stepmother, speech_bubble, door, wall, floor
-from ..common.output import save_drawing, run
+from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, TRIM, COIN, CREAM, WALL, light, dark
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, shadow
 
@@ -129,11 +129,8 @@ def bubble():
 
 
 def main(out_dir):
-    for name, make in (("bg", bg), ("board", board), ("comic", comic), ("panel_edge", panel_edge), ("badge", badge),
-                       ("narrator", narrator), ("bubble", bubble)):
-        w, h, body, defs = make()
-        text = save_drawing(out_dir, name, w, h, body, defs)
-        print(f"wrote {name}.svg ({len(text)} bytes)")
+    save_drawings(out_dir, (("bg", bg), ("board", board), ("comic", comic), ("panel_edge", panel_edge), ("badge", badge),
+                            ("narrator", narrator), ("bubble", bubble)))
 
 
 if __name__ == "__main__":

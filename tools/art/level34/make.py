@@ -9,7 +9,7 @@
 Run from the repository root: python3 -m tools.art.level34.make [--out DIR]
 """
 from ..cast import emperor, xiaoli, clock_face, bush, wall, floor
-from ..common.output import save_drawing, run
+from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, CONFIRM, CREAM, COIN, TRIM, light, dark
 from ..common.svgkit import rect, circle, path, line, g, ink, linear, shadow
 
@@ -59,10 +59,7 @@ def emperor_pic():
 
 
 def main(out_dir):
-    for name, make in (("bg", bg), ("answer", answer), ("tick", tick), ("xiaoli", xiaoli_pic), ("emperor", emperor_pic)):
-        w, h, body, defs = make()
-        text = save_drawing(out_dir, name, w, h, body, defs)
-        print(f"wrote {name}.svg ({len(text)} bytes)")
+    save_drawings(out_dir, (("bg", bg), ("answer", answer), ("tick", tick), ("xiaoli", xiaoli_pic), ("emperor", emperor_pic)))
 
 
 if __name__ == "__main__":

@@ -11,7 +11,7 @@ Run from the repository root: python3 -m tools.art.level36.make [--out DIR]
 import math
 
 from ..cast import (emperor, stepmother, coal_boss, erha, xiaoli, xiaocui, uncle_wang, teacher_zhen, chief)
-from ..common.output import save_drawing, run
+from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, TRIM, COIN, COIN_SHADE, HAT, light, dark, mix
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, radial, shadow
 
@@ -102,10 +102,7 @@ def cast_pic():
 
 
 def main(out_dir):
-    for name, make in (("bg", bg), ("cast", cast_pic)):
-        w, h, body, defs = make()
-        text = save_drawing(out_dir, name, w, h, body, defs)
-        print(f"wrote {name}.svg ({len(text)} bytes)")
+    save_drawings(out_dir, (("bg", bg), ("cast", cast_pic)))
 
 
 if __name__ == "__main__":

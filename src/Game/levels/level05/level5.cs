@@ -30,7 +30,7 @@ public sealed class level5 : LevelPart, ICreate, IFrame
     [Required] public TextLabel[] txtCode = Array.Empty<TextLabel>();
 
     private int index;
-    private DigitEntry code = null!;
+    private Keypad code = null!;
 
     /// <summary>Walk step: 0 to the first waypoint, 1 to the second, 2 arrived.</summary>
     public int WalkIndex => index;
@@ -41,32 +41,17 @@ public sealed class level5 : LevelPart, ICreate, IFrame
     public void OnCreate()
     {
         index = 0;
-        code = new DigitEntry(Digits, txtCode);
-        for (int i = 0; i < btnNum.Length; i++)
-        {
-            int digit = i;
-            btnNum[i].AddListener(() => NumClick(digit));
-        }
-        btnOpen?.AddListener(OpenClick);
-        btnRestart?.AddListener(RestartClick);
+        code = new Keypad(Combination, txtCode);
+        Keypad.Bind(btnNum, NumClick, btnOpen, OpenClick, btnRestart, RestartClick);
     }
 
-    public void NumClick(int i)
-    {
-        Click();
-        code.Press(i);
-    }
+    public void NumClick(int i) => code.Press(i);
 
-    public void RestartClick()
-    {
-        Click();
-        code.Clear();
-    }
+    public void RestartClick() => code.Clear();
 
     public void OpenClick()
     {
-        Click();
-        if (code.Matches(Combination)) Win();
+        if (code.Open()) Win();
         else Fail();
     }
 

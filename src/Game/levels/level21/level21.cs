@@ -27,21 +27,15 @@ public sealed class level21 : LevelPart, ICreate
     [Required] public Image? imgOpenDoor;
     [Required] public Button? btnDoor;
 
-    private DigitEntry code = null!;
+    private Keypad code = null!;
 
     /// <summary>Digits entered so far (0 to 4).</summary>
     public int Count => code.Count;
 
     public void OnCreate()
     {
-        code = new DigitEntry(Digits, txtCode);
-        for (int i = 0; i < btnNum.Length; i++)
-        {
-            int digit = i;
-            btnNum[i].AddListener(() => NumClick(digit));
-        }
-        btnOpen!.AddListener(OpenClick);
-        btnRestart!.AddListener(RestartClick);
+        code = new Keypad(Combination, txtCode);
+        Keypad.Bind(btnNum, NumClick, btnOpen!, OpenClick, btnRestart!, RestartClick);
         btnClose!.AddListener(CloseClick);
         btnDoor!.AddListener(DoorClick);
     }
@@ -59,22 +53,13 @@ public sealed class level21 : LevelPart, ICreate
         imgCodedLock!.SceneObject.Hide();
     }
 
-    public void NumClick(int i)
-    {
-        Click();
-        code.Press(i);
-    }
+    public void NumClick(int i) => code.Press(i);
 
-    public void RestartClick()
-    {
-        Click();
-        code.Clear();
-    }
+    public void RestartClick() => code.Clear();
 
     public void OpenClick()
     {
-        Click();
-        if (code.Matches(Combination))
+        if (code.Open())
         {
             Win();
             btnDoor!.SceneObject.Hide();
