@@ -153,7 +153,7 @@ public static class DesktopHost
         }
 
         // From here on a window opens; the drawing's libraries get ready meanwhile.
-        var warmUp = DrawingWarmUp.Start(assets, log, PictureCache.FolderFor(options.DataDir, dataDir));
+        var warmUp = DrawingWarmUp.Start(assets, log, options.PictureCacheDir is { } pictureCache ? Path.GetFullPath(pictureCache) : PictureCache.FolderFor(options.DataDir, dataDir));
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using LostEmperor.Engine.Diagnostics;
 using LostEmperor.Engine.Resources;
@@ -26,7 +25,13 @@ public sealed class SpriteCache : IDisposable
     private readonly DevLog _log;
     private readonly Dictionary<string, Texture2D?> _pngs = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private const long MaxPendingBytes = 16L << 20;
     private Task _writes = Task.CompletedTask;
+    private long _pendingBytes;
+
+    // One buffer, grown to the largest picture, rather than the shared pool: the pool keeps several
+    // arrays of every size bucket a tour of the levels touches, for minutes.
+    private byte[] _pixels = Array.Empty<byte>();
 
     public SpriteCache(GraphicsDevice device, TextureAtlas atlas, VectorPictures pictures, DevLog log)
     {
@@ -83,29 +88,22 @@ public sealed class SpriteCache : IDisposable
     {
         region = default;
         int bytes = w * h * 4;
-        var buffer = ArrayPool<byte>.Shared.Rent(bytes);
-        try
+        if (_pixels.Length < bytes) _pixels = new byte[bytes];
+        var pixels = _pixels.AsSpan(0, bytes);
+        var cache = _pictures.Cache;
+        string? key = _pictures.ContentHash(sprite.File) is { } hash ? PictureCache.Key(hash, Variant(sprite), w, h) : null;
+        if (key is null || !cache.TryLoad(key, w, h, pixels))
         {
-            var pixels = buffer.AsSpan(0, bytes);
-            var cache = _pictures.Cache;
-            string? key = _pictures.ContentHash(sprite.File) is { } hash ? PictureCache.Key(hash, Variant(sprite), w, h) : null;
-            if (key is null || !cache.TryLoad(key, w, h, pixels))
+            var picture = _pictures.Get(sprite.File, out string? error);
+            if (picture is null)
             {
-                var picture = _pictures.Get(sprite.File, out string? error);
-                if (picture is null)
-                {
-                    Report(sprite, data, error ?? "the file cannot be drawn");
-                    return false;
-                }
-                VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, pixels);
-                if (key is not null) StoreLater(cache, key, w, h, pixels);
+                Report(sprite, data, error ?? "the file cannot be drawn");
+                return false;
             }
-            region = _atlas.Add(pixels, w, h);
+            VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, pixels);
+            if (key is not null) StoreLater(cache, key, w, h, pixels);
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        region = _atlas.Add(pixels, w, h);
         Rasterizations++;
         // Drop sizes whose place in the atlas is gone first, then the oldest size, to make room.
         int write = 0;
@@ -136,13 +134,15 @@ public sealed class SpriteCache : IDisposable
     /// </summary>
     private void StoreLater(PictureCache cache, string key, int w, int h, ReadOnlySpan<byte> pixels)
     {
-        int bytes = w * h * 4;
-        var copy = ArrayPool<byte>.Shared.Rent(bytes);
-        pixels.CopyTo(copy);
+        // A level opening cold queues many pictures at once; past a bound the rest are left for the
+        // next run to keep, rather than holding their copies in memory.
+        if (Interlocked.Read(ref _pendingBytes) + pixels.Length > MaxPendingBytes) return;
+        var copy = pixels.ToArray();
+        Interlocked.Add(ref _pendingBytes, copy.Length);
         _writes = _writes.ContinueWith(_ =>
         {
-            try { cache.Store(key, w, h, copy.AsSpan(0, bytes)); }
-            finally { ArrayPool<byte>.Shared.Return(copy); }
+            try { cache.Store(key, w, h, copy); }
+            finally { Interlocked.Add(ref _pendingBytes, -copy.Length); }
         }, TaskScheduler.Default);
     }
 

@@ -16,6 +16,7 @@ public static class HelpText
                                    ~/Library/Application Support/lost-emperor on macOS);
                                    with it, drawn pictures are cached in DIR/cache/pictures
                                    too, else in $XDG_CACHE_HOME/lost-emperor/pictures (~/.cache)
+          --picture-cache DIR      keep the drawn pictures in DIR instead (a benchmark's runs share one)
           --ads MODE               rewarded adverts: simulate (an advert with a countdown; default),
                                    grant (granted at once) or refuse (never available)
           --seed N                 seed the game's random numbers, for repeatable runs

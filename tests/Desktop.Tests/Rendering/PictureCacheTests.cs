@@ -83,6 +83,23 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(0, cache.Hits);
     }
 
+    [Theory]
+    [InlineData("/d", "/x/cache", "/d/cache/pictures")] // a named data folder keeps its own
+    [InlineData(null, "/x/cache", "/x/cache/lost-emperor/pictures")]
+    [InlineData(null, "relative/cache", "/home/p/.cache/lost-emperor/pictures")] // not absolute: ignored, as the XDG rules say
+    [InlineData(null, null, "/home/p/.cache/lost-emperor/pictures")]
+    public void The_cache_folder_follows_the_data_folder_or_the_xdg_rule(string? dataDirOption, string? xdgCache, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string folder = PictureCache.FolderFor(dataDirOption, dataDirOption ?? "/unused", name => name switch
+        {
+            "HOME" => "/home/p",
+            "XDG_CACHE_HOME" => xdgCache,
+            _ => null,
+        });
+        Assert.Equal(expected, folder);
+    }
+
     [Fact]
     public void Without_a_folder_nothing_is_kept() =>
         Assert.False(PictureCache.None.TryLoad(PictureCache.Key("00", "all", 1, 1), 1, 1, new byte[4]));
