@@ -55,7 +55,11 @@ static void Headless(string assets)
 static void Window(string root, string assets, string gameDll, string? plainDll, int runs)
 {
     string self = typeof(WindowFigures).Assembly.Location;
-    var window = new[] { "--window", "540x960", "--verbose" };
+    // The pictures a player's second start finds drawn already: one cache for all the game's runs,
+    // filled by a tour before anything is measured (the first start's cost is its own row).
+    string pictures = Path.Combine(Path.GetTempPath(), "lost-emperor-bench-pictures");
+    if (Directory.Exists(pictures)) Directory.Delete(pictures, recursive: true);
+    var window = new[] { "--window", "540x960", "--verbose", "--picture-cache", pictures };
     var empty = new WindowFigures.Candidate("empty MonoGame window", "dotnet", new[] { self, "--empty-window" }, false);
     WindowFigures.Candidate Game(string name, string? jump, string? dll = null)
     {
@@ -64,6 +68,8 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
         if (jump is not null) { a.Add("--goto"); a.Add(jump); }
         return new WindowFigures.Candidate(name, "dotnet", a, true);
     }
+    // Twice: a cold level leaves what its opening queued past the writer's bound to the next run.
+    for (int fill = 0; fill < 2; fill++) WindowFigures.FillPictureCache(Game("fill the picture cache", null));
     var list = new List<WindowFigures.Candidate>
     {
         empty,

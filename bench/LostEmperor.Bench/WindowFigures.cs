@@ -49,6 +49,25 @@ public static partial class WindowFigures
     }
 
     /// <summary>The game's --tour: every level opened in turn.</summary>
+    /// <summary>
+    /// A tour, and the chooser's pages, each left to end by itself, so the pictures they drew are
+    /// all written to the cache.
+    /// </summary>
+    public static void FillPictureCache(Candidate c)
+    {
+        using (var data = new TempFolder(c.TakesDataDir))
+        using (var child = new ChildProcess(c.File, data.With(new List<string>(c.Args) { "--tour" })))
+        {
+            child.WaitFor("tour done", 300);
+            child.WaitForExit(30);
+        }
+        string shot = Path.Combine(Path.GetTempPath(), "lost-emperor-bench-chooser.png");
+        using (var data = new TempFolder(c.TakesDataDir))
+        using (var child = new ChildProcess(c.File, data.With(new List<string>(c.Args) { "--goto", "chooser", "--screenshot", shot, "--frames", "30" })))
+            child.WaitForExit(60);
+        File.Delete(shot);
+    }
+
     public static Tour TourFigures(Candidate c)
     {
         using var data = new TempFolder(c.TakesDataDir);

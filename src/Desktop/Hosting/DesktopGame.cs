@@ -124,7 +124,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _events.Install();
         X11WindowTitle.Apply(Window.Handle, WindowTitle);
-        WindowIcon.Apply(Window.Handle, _world.Resources.AssetRoot, _session.Log);
+        WindowIcon.Apply(Window.Handle, _world.Resources.AssetRoot, _session.Log, _session.DrawingWarmUp.Cache);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -274,7 +274,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             _painter!.SaveScreenshot(path);
             _session.Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"screenshot of '{(_session.ViewerSprite?.Path ?? _session.Options.Scene)}' after {Frames} frames written to {path} ({LastFrameDrawCalls} draw calls)"));
+                $"screenshot of '{(_session.ViewerSprite?.Path ?? _session.Options.Scene)}' after {Frames} frames written to {path} ({LastFrameDrawCalls} draw calls; {_painter.CacheHits} pictures from the picture cache, {_painter.FilesParsed} SVG files parsed)"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

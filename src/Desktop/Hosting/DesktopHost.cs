@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using LostEmperor.Desktop.Audio;
 using LostEmperor.Desktop.Monkey;
 using LostEmperor.Desktop.Platform;
+using LostEmperor.Desktop.Rendering;
 using LostEmperor.Desktop.Recording;
 using LostEmperor.Desktop.Startup;
 using LostEmperor.Engine;
@@ -152,7 +153,7 @@ public static class DesktopHost
         }
 
         // From here on a window opens; the drawing's libraries get ready meanwhile.
-        var warmUp = DrawingWarmUp.Start(assets, log);
+        var warmUp = DrawingWarmUp.Start(assets, log, options.PictureCacheDir is { } pictureCache ? Path.GetFullPath(pictureCache) : PictureCache.FolderFor(options.DataDir, dataDir));
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);

@@ -8,10 +8,10 @@ using LostEmperor.Engine.UI;
 namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
-/// Readies the drawing's libraries on a worker thread while the window opens (SDL and the GL
-/// context take a while and need the main thread): the fonts are read, and the SVG library parses
-/// its first picture, the host's own tilt icon, which is most of that library's first-use cost;
-/// then the pictures of the scene's first screen are parsed (<see cref="Prefetch"/>).
+/// Readies the drawing on a worker thread while the window opens (SDL and the GL context take a
+/// while and need the main thread): the fonts are read, the picture cache looks at what it holds,
+/// then the pictures of the scene's first screen that the cache does not hold are parsed
+/// (<see cref="Prefetch"/>), which also pays the SVG library's first-use cost off the main thread.
 /// The window takes the result when it loads its content; a failure there (no font at all) is
 /// thrown at that point, as if it had happened on the main thread.
 /// </summary>
@@ -19,21 +19,28 @@ public sealed class DrawingWarmUp
 {
     private Task<(VectorPictures Pictures, FontLibrary Fonts)> _task;
 
-    private DrawingWarmUp(string assetRoot, DevLog log)
+    private DrawingWarmUp(string assetRoot, DevLog log, string? cacheFolder)
     {
+        var cache = new PictureCache(cacheFolder);
+        Cache = cache;
         _task = Task.Run(() =>
         {
-            var pictures = new VectorPictures(assetRoot, log.Warn);
+            var pictures = new VectorPictures(assetRoot, log.Warn, cache);
             TiltIndicator.RegisterPicture(pictures);
             return (pictures, FontLibrary.Load(assetRoot, log));
         });
     }
 
-    public static DrawingWarmUp Start(string assetRoot, DevLog log) => new(assetRoot, log);
+    /// <summary>Rasterized pictures kept between runs (the window icon's among them).</summary>
+    public PictureCache Cache { get; }
+
+    /// <param name="cacheFolder">Where rasterized pictures are kept between runs (null: nowhere).</param>
+    public static DrawingWarmUp Start(string assetRoot, DevLog log, string? cacheFolder) => new(assetRoot, log, cacheFolder);
 
     /// <summary>
     /// Parses, on the worker after its first work, the SVG files the scene shows at start (the
-    /// list's pictures never drawn yet), so the first frame only rasterizes them.
+    /// list's pictures never drawn yet) that the cache holds no size of, so the first frame only
+    /// rasterizes them or reads them from the cache.
     /// </summary>
     public void Prefetch(DrawList list)
     {
@@ -45,7 +52,10 @@ public sealed class DrawingWarmUp
         _task = _task.ContinueWith(t =>
         {
             var ready = t.GetAwaiter().GetResult();
-            ready.Pictures.Preload(files);
+            var todo = new List<string>();
+            foreach (var f in files)
+                if (!ready.Pictures.IsReady(f)) todo.Add(f);
+            ready.Pictures.Preload(todo);
             return ready;
         }, TaskScheduler.Default);
     }

@@ -67,6 +67,12 @@ public sealed class FramePainter : IDisposable
 
     public int Rasterizations => _sprites.Rasterizations;
 
+    /// <summary>Sprites read from the picture cache instead of rasterized from their SVG.</summary>
+    public int CacheHits => _pictures.Cache.Hits;
+
+    /// <summary>SVG files parsed (0 when every picture came from the cache: the SVG library was not loaded).</summary>
+    public int FilesParsed => _pictures.Parsed;
+
     public int AtlasPages => _atlas.PageCount;
 
     /// <summary>How often the atlas was full and started over.</summary>
@@ -170,8 +176,8 @@ public sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// When a frame shows several SVG files never drawn before (a new screen or level), they are
-    /// parsed in parallel before drawing instead of one after another while drawing. A frame with
+    /// When a frame shows several SVG files never drawn before (a new screen or level) and not in the
+    /// picture cache, they are parsed in parallel before drawing instead of one after another while drawing. A frame with
     /// nothing new only checks each picture's cache slot.
     /// </summary>
     private void PreloadNewPictures(DrawList list)
@@ -180,7 +186,7 @@ public sealed class FramePainter : IDisposable
         foreach (ref readonly var item in list.Items)
         {
             if (item.Graphic is Engine.UI.Image { Sprite: { RenderData: null, Format: Engine.Resources.SpriteFormat.Svg } sprite }
-                && !_pictures.IsLoaded(sprite.File) && !_newFiles.Contains(sprite.File))
+                && !_pictures.IsReady(sprite.File) && !_newFiles.Contains(sprite.File))
                 _newFiles.Add(sprite.File);
         }
         if (_newFiles.Count > 1) _pictures.Preload(_newFiles);

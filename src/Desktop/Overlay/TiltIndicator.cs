@@ -34,10 +34,10 @@ public sealed class TiltIndicator
 
     public TiltIndicator(VectorPictures pictures)
     {
-        if (!pictures.IsLoaded(PhoneFile)) RegisterPicture(pictures);
+        if (!pictures.IsRegistered(PhoneFile)) RegisterPicture(pictures);
     }
 
-    /// <summary>Parses the phone icon into the pictures (done ahead, on a worker, by the host's warm-up).</summary>
+    /// <summary>Gives the pictures the phone icon (parsed when first drawn and not in the cache).</summary>
     public static void RegisterPicture(VectorPictures pictures) => pictures.Register(PhoneFile, PhoneSvg);
 
     public void Draw(SceneRenderer r, float tiltX)

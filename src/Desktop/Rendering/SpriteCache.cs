@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Globalization;
 using LostEmperor.Engine.Diagnostics;
 using LostEmperor.Engine.Resources;
 using Microsoft.Xna.Framework;
@@ -25,6 +25,13 @@ public sealed class SpriteCache : IDisposable
     private readonly DevLog _log;
     private readonly Dictionary<string, Texture2D?> _pngs = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private const long MaxPendingBytes = 16L << 20;
+    private Task _writes = Task.CompletedTask;
+    private long _pendingBytes;
+
+    // One buffer, grown to the largest picture, rather than the shared pool: the pool keeps several
+    // arrays of every size bucket a tour of the levels touches, for minutes.
+    private byte[] _pixels = Array.Empty<byte>();
 
     public SpriteCache(GraphicsDevice device, TextureAtlas atlas, VectorPictures pictures, DevLog log)
     {
@@ -80,23 +87,23 @@ public sealed class SpriteCache : IDisposable
     private bool Rasterize(Sprite sprite, SpriteData data, int w, int h, out AtlasRegion region)
     {
         region = default;
-        var picture = _pictures.Get(sprite.File, out string? error);
-        if (picture is null)
-        {
-            Report(sprite, data, error ?? "the file cannot be drawn");
-            return false;
-        }
         int bytes = w * h * 4;
-        var buffer = ArrayPool<byte>.Shared.Rent(bytes);
-        try
+        if (_pixels.Length < bytes) _pixels = new byte[bytes];
+        var pixels = _pixels.AsSpan(0, bytes);
+        var cache = _pictures.Cache;
+        string? key = _pictures.ContentHash(sprite.File) is { } hash ? PictureCache.Key(hash, Variant(sprite), w, h) : null;
+        if (key is null || !cache.TryLoad(key, w, h, pixels))
         {
-            VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, buffer.AsSpan(0, bytes));
-            region = _atlas.Add(buffer.AsSpan(0, bytes), w, h);
+            var picture = _pictures.Get(sprite.File, out string? error);
+            if (picture is null)
+            {
+                Report(sprite, data, error ?? "the file cannot be drawn");
+                return false;
+            }
+            VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, pixels);
+            if (key is not null) StoreLater(cache, key, w, h, pixels);
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        region = _atlas.Add(pixels, w, h);
         Rasterizations++;
         // Drop sizes whose place in the atlas is gone first, then the oldest size, to make room.
         int write = 0;
@@ -111,6 +118,36 @@ public sealed class SpriteCache : IDisposable
         data.Rasters[data.Count++] = new Raster(w, h, region);
         return true;
     }
+
+    /// <summary>What shapes a sprite's pixels besides its file and pixel size: the part and the units it is cut in.</summary>
+    private static string Variant(Sprite sprite)
+    {
+        var n = sprite.NaturalSize;
+        return sprite.Source is { } s
+            ? string.Create(CultureInfo.InvariantCulture, $"{n.X:R},{n.Y:R}|{s.X:R},{s.Y:R},{s.Width:R},{s.Height:R}")
+            : string.Create(CultureInfo.InvariantCulture, $"{n.X:R},{n.Y:R}|all");
+    }
+
+    /// <summary>
+    /// Writes a new rasterization to the disk cache on a worker, one at a time, so compressing it
+    /// does not lengthen the frame that needed it.
+    /// </summary>
+    private void StoreLater(PictureCache cache, string key, int w, int h, ReadOnlySpan<byte> pixels)
+    {
+        // A level opening cold queues many pictures at once; past a bound the rest are left for the
+        // next run to keep, rather than holding their copies in memory.
+        if (Interlocked.Read(ref _pendingBytes) + pixels.Length > MaxPendingBytes) return;
+        var copy = pixels.ToArray();
+        Interlocked.Add(ref _pendingBytes, copy.Length);
+        _writes = _writes.ContinueWith(_ =>
+        {
+            try { cache.Store(key, w, h, copy); }
+            finally { Interlocked.Add(ref _pendingBytes, -copy.Length); }
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits (a while at most) for the cache writes still going on.</summary>
+    public void FinishWrites(TimeSpan atMost) => _writes.Wait(atMost);
 
     private bool TryGetPng(Sprite sprite, SpriteData data, out AtlasRegion region)
     {
@@ -165,6 +202,7 @@ public sealed class SpriteCache : IDisposable
 
     public void Dispose()
     {
+        FinishWrites(TimeSpan.FromSeconds(5));
         foreach (var t in _pngs.Values) t?.Dispose();
         _pngs.Clear();
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -33,6 +32,7 @@ public sealed class TextureAtlas : IDisposable
     private readonly List<AtlasSlot> _slots = new();
     private readonly List<FontSystem> _fonts = new();
     private readonly byte[] _shapePixels = ShapeBlock.CreatePixels();
+    private byte[] _scratch = Array.Empty<byte>();
     private AtlasSlot _current;
     private long _frame = 1;
     private bool _inGlyphLibrary;
@@ -218,16 +218,9 @@ public sealed class TextureAtlas : IDisposable
     private AtlasRegion AddOversize(ReadOnlySpan<byte> rgba, int w, int h)
     {
         var tex = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
-        var buffer = ArrayPool<byte>.Shared.Rent(w * h * 4);
-        try
-        {
-            rgba[..(w * h * 4)].CopyTo(buffer);
-            tex.SetData(buffer, 0, w * h * 4);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        var buffer = Scratch(w * h * 4);
+        rgba[..(w * h * 4)].CopyTo(buffer);
+        tex.SetData(buffer, 0, w * h * 4);
         var slot = new AtlasSlot(tex, null) { LastUsed = _frame };
         _slots.Add(slot);
         while (Bytes > BudgetBytes && OldestUnusedOversize() is { } oldest) Drop(oldest);
@@ -242,30 +235,33 @@ public sealed class TextureAtlas : IDisposable
         return oldest;
     }
 
-    private static void Upload(Texture2D page, ReadOnlySpan<byte> rgba, int w, int h, int x, int y)
+    /// <summary>
+    /// The upload buffer, grown to the largest picture (the shared pool would keep several arrays of
+    /// every size bucket a tour of the levels touches).
+    /// </summary>
+    private byte[] Scratch(int bytes)
+    {
+        if (_scratch.Length < bytes) _scratch = new byte[bytes];
+        return _scratch;
+    }
+
+    private void Upload(Texture2D page, ReadOnlySpan<byte> rgba, int w, int h, int x, int y)
     {
         int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
         int size = gw * gh * 4;
-        var buffer = ArrayPool<byte>.Shared.Rent(size);
-        try
+        var buffer = Scratch(size);
+        for (int gy = 0; gy < gh; gy++)
         {
-            for (int gy = 0; gy < gh; gy++)
+            int sy = Math.Clamp(gy - Gutter, 0, h - 1);
+            var srcRow = rgba.Slice(sy * w * 4, w * 4);
+            var dst = buffer.AsSpan(gy * gw * 4, gw * 4);
+            srcRow.CopyTo(dst.Slice(Gutter * 4));
+            for (int g = 0; g < Gutter; g++)
             {
-                int sy = Math.Clamp(gy - Gutter, 0, h - 1);
-                var srcRow = rgba.Slice(sy * w * 4, w * 4);
-                var dst = buffer.AsSpan(gy * gw * 4, gw * 4);
-                srcRow.CopyTo(dst.Slice(Gutter * 4));
-                for (int g = 0; g < Gutter; g++)
-                {
-                    srcRow[..4].CopyTo(dst.Slice(g * 4, 4));
-                    srcRow.Slice((w - 1) * 4, 4).CopyTo(dst.Slice((Gutter + w + g) * 4, 4));
-                }
+                srcRow[..4].CopyTo(dst.Slice(g * 4, 4));
+                srcRow.Slice((w - 1) * 4, 4).CopyTo(dst.Slice((Gutter + w + g) * 4, 4));
             }
-            page.SetData(0, new Rectangle(x, y, gw, gh), buffer, 0, size);
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        page.SetData(0, new Rectangle(x, y, gw, gh), buffer, 0, size);
     }
 }

@@ -1,36 +1,47 @@
+using System.Text;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace LostEmperor.Desktop.Rendering;
 
 /// <summary>
-/// Parsed SVG files, one per file for the whole run (a level's pieces are often parts of one
-/// picture), and the rasterizing of any part of one at any pixel size. Only the recorded picture
-/// of a file is kept: the parsed document behind it (many times its size in objects) is let go as
-/// soon as the picture is recorded. The host's own icons are
-/// registered as SVG text under a made-up file name.
+/// SVG files, one per file for the whole run (a level's pieces are often parts of one picture),
+/// and the rasterizing of any part of one at any pixel size. A file is parsed only when a size of
+/// it is not in the <see cref="Cache"/>; only its recorded picture is kept, the parsed document
+/// behind it (many times its size in objects) is let go as soon as the picture is recorded. The
+/// host's own icons are registered as SVG text under a made-up file name, parsed when first needed.
 /// </summary>
 public sealed class VectorPictures : IDisposable
 {
     private readonly Dictionary<string, Entry> _byFile = new(StringComparer.Ordinal);
-    private static readonly object WarnGate = new(); // files are parsed on several threads; the log is told one at a time
+    private readonly Dictionary<string, string> _registered = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> _contentHashes = new(StringComparer.Ordinal);
     private readonly string? _assetRoot;
     private readonly Action<string>? _warn;
 
     /// <param name="assetRoot">Relative references in a picture may point inside this folder only.</param>
     /// <param name="warn">Told, naming the file, of each reference a picture was not allowed to follow.</param>
-    public VectorPictures(string? assetRoot = null, Action<string>? warn = null)
+    /// <param name="cache">Rasterized pictures kept between runs (none when null).</param>
+    public VectorPictures(string? assetRoot = null, Action<string>? warn = null, PictureCache? cache = null)
     {
         _assetRoot = assetRoot;
         _warn = warn;
+        Cache = cache ?? PictureCache.None;
     }
 
-    /// <summary>Parses SVG text under a name that sprites can use as their file.</summary>
+    public PictureCache Cache { get; }
+
+    /// <summary>Files parsed so far (a figure for the log: 0 on a start served wholly by the cache).</summary>
+    public int Parsed { get; private set; }
+
+    /// <summary>Registers SVG text under a name that sprites can use as their file (parsed when first drawn).</summary>
     public void Register(string file, string svgText)
     {
-        var svg = SKSvg.CreateFromSvg(svgText);
-        _byFile[file] = svg.Picture is null ? new Entry(null, "the SVG text does not parse") : new Entry(svg.Picture, null);
+        _registered[file] = svgText;
+        _byFile.Remove(file);
+        _contentHashes.Remove(file);
     }
+
+    public bool IsRegistered(string file) => _registered.ContainsKey(file);
 
     /// <summary>
     /// Parses files not parsed yet, several at once: parsing is most of the cost of a new screen's
@@ -43,49 +54,89 @@ public sealed class VectorPictures : IDisposable
             if (!_byFile.ContainsKey(f) && !todo.Contains(f)) todo.Add(f);
         if (todo.Count == 0) return;
         var loaded = new Entry[todo.Count];
-        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i], _assetRoot, _warn));
+        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i]));
         for (int i = 0; i < todo.Count; i++) _byFile[todo[i]] = loaded[i];
+        Parsed += todo.Count;
     }
 
     public bool IsLoaded(string file) => _byFile.ContainsKey(file);
+
+    /// <summary>
+    /// True when the file need not be parsed ahead: parsed already, or some size of it is in the
+    /// cache (the size wanted most likely is too).
+    /// </summary>
+    public bool IsReady(string file) =>
+        _byFile.ContainsKey(file) || (ContentHash(file) is { } hash && Cache.HasAny(hash));
+
+    /// <summary>
+    /// The hash of the file's content for the cache, or null when the file cannot be cached: missing,
+    /// or drawing other files (those are not in the hash).
+    /// </summary>
+    public string? ContentHash(string file)
+    {
+        if (_contentHashes.TryGetValue(file, out var known)) return known;
+        string? hash = null;
+        try
+        {
+            if (_registered.TryGetValue(file, out var text)) hash = ReferencesOtherFiles(text) ? null : PictureCache.ContentHash(Encoding.UTF8.GetBytes(text));
+            else if (File.Exists(file))
+            {
+                var bytes = File.ReadAllBytes(file);
+                hash = ReferencesOtherFiles(Encoding.UTF8.GetString(bytes)) ? null : PictureCache.ContentHash(bytes);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            hash = null;
+        }
+        _contentHashes[file] = hash;
+        return hash;
+    }
 
     /// <summary>The picture of a file, or null with the reason (missing, unreadable, not SVG).</summary>
     public SKPicture? Get(string file, out string? error)
     {
         if (!_byFile.TryGetValue(file, out var entry))
         {
-            entry = Load(file, _assetRoot, _warn);
+            entry = Load(file);
             _byFile[file] = entry;
+            Parsed++;
         }
         error = entry.Error;
         return entry.Picture;
     }
 
-    private static Entry Load(string file, string? assetRoot, Action<string>? warn)
+    private Entry Load(string file)
     {
-        if (!File.Exists(file)) return new Entry(null, "the file does not exist");
-        try
+        if (_registered.TryGetValue(file, out var text))
+            return SvgDocuments.FromText(text) is { } registered ? new Entry(registered, null) : new Entry(null, "the SVG text does not parse");
+        var picture = SvgDocuments.FromFile(file, _assetRoot, _warn, out string? error);
+        return new Entry(picture, error);
+    }
+
+    /// <summary>
+    /// True when an <c>href</c> of the text names anything but a part of itself or inline data: the
+    /// pixels then depend on another file, which the content hash does not cover.
+    /// </summary>
+    private static bool ReferencesOtherFiles(string text)
+    {
+        int at = 0;
+        while ((at = text.IndexOf("href", at, StringComparison.Ordinal)) >= 0)
         {
-            var refused = new List<string>();
-            string? filtered = SvgLinkFilter.Filter(file, File.ReadAllText(file), assetRoot, refused);
-            if (refused.Count > 0)
-            {
-                lock (WarnGate) warn?.Invoke($"{file}: references outside the assets were not followed: {string.Join(", ", refused)}; pictures may use only their own content and files inside the assets folder.");
-            }
-            var svg = filtered is null ? SKSvg.CreateFromFile(file) : SKSvg.CreateFromSvg(filtered);
-            if (svg.Picture is null)
-            {
-                svg.Dispose();
-                return new Entry(null, "the file is not a drawable SVG");
-            }
-            // The picture lives on without its document (the document does not own it once handed
-            // out: disposing the document would dispose the picture, so it is simply dropped).
-            return new Entry(svg.Picture, null);
+            at += 4;
+            int i = at;
+            while (i < text.Length && char.IsWhiteSpace(text[i])) i++;
+            if (i >= text.Length || text[i] != '=') continue;
+            i++;
+            while (i < text.Length && char.IsWhiteSpace(text[i])) i++;
+            if (i >= text.Length || (text[i] != '"' && text[i] != '\'')) return true;
+            i++;
+            while (i < text.Length && char.IsWhiteSpace(text[i])) i++;
+            if (i < text.Length && text[i] == '#') continue;
+            if (string.CompareOrdinal(text, i, "data:", 0, 5) == 0) continue;
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or InvalidOperationException or FormatException or ArgumentException)
-        {
-            return new Entry(null, $"the file cannot be read as SVG ({e.Message})");
-        }
+        return false;
     }
 
     /// <summary>

@@ -13,7 +13,10 @@ public static class HelpText
           --data-dir DIR           keep the progress, the log and the window settings in DIR
                                    (default: $XDG_DATA_HOME/lost-emperor or ~/.local/share/lost-emperor;
                                    %APPDATA%\lost-emperor on Windows,
-                                   ~/Library/Application Support/lost-emperor on macOS)
+                                   ~/Library/Application Support/lost-emperor on macOS);
+                                   with it, drawn pictures are cached in DIR/cache/pictures
+                                   too, else in $XDG_CACHE_HOME/lost-emperor/pictures (~/.cache)
+          --picture-cache DIR      keep the drawn pictures in DIR instead (a benchmark's runs share one)
           --ads MODE               rewarded adverts: simulate (an advert with a countdown; default),
                                    grant (granted at once) or refuse (never available)
           --seed N                 seed the game's random numbers, for repeatable runs

@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>The data folder (store, log, desktop settings); null = the per-user default.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Where drawn pictures are kept between runs; null = beside the data or in the user's cache folder.</summary>
+    public string? PictureCacheDir { get; init; }
+
     public AdvertMode Ads { get; init; } = AdvertMode.Simulate;
 
     public int? Seed { get; init; }

@@ -49,6 +49,9 @@ public static class OptionParser
                 case "--data-dir":
                     o = o with { DataDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
                     break;
+                case "--picture-cache":
+                    o = o with { PictureCacheDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
+                    break;
                 case "--assets":
                     o = o with { AssetsDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
                     break;

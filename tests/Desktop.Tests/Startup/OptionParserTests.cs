@@ -25,17 +25,20 @@ public class OptionParserTests
             "--data-dir", "/tmp/d", "--ads", "refuse", "--seed", "-7", "--fps", "60", "--verbose",
             "--platform", "android", "--scene", "Level/Level7", "--assets", "/tmp/a",
             "--screenshot", "out.png", "--frames", "5", "--sprite", "UI/level26/bk", "--window", "800x600",
+            "--picture-cache", "/tmp/p",
         ]);
         var joined = OptionParser.Parse([
             "--data-dir=/tmp/d", "--ads=refuse", "--seed=-7", "--fps=60", "-v",
             "--platform=android", "--scene=Level/Level7", "--assets=/tmp/a",
             "--screenshot=out.png", "--frames=5", "--sprite=UI/level26/bk", "--window=800x600",
+            "--picture-cache=/tmp/p",
         ]);
         var expected = new HostOptions
         {
             DataDir = "/tmp/d", Ads = AdvertMode.Refuse, Seed = -7, FrameRate = 60, Verbose = true,
             Platform = PlatformId.Android, Scene = "Level/Level7", AssetsDir = "/tmp/a",
             ScreenshotPath = "out.png", ScreenshotFrames = 5, SpritePath = "UI/level26/bk", WindowSize = (800, 600),
+            PictureCacheDir = "/tmp/p",
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);

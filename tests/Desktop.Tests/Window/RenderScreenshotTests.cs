@@ -8,7 +8,7 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// pixel on the 540 × 960 PNG (y down there: a world point (x, y) is pixel (x, 960 - y)).
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class RenderScreenshotTests : IDisposable
+public sealed partial class RenderScreenshotTests : IDisposable
 {
     private static readonly TimeSpan Slow = TimeSpan.FromSeconds(60);
     private readonly XServer _x;
@@ -106,6 +106,35 @@ public sealed class RenderScreenshotTests : IDisposable
         Assert.True(dark > 1500, $"the Chinese label drew only {dark} dark pixels");
         Assert.True(shot.DarkPixels(120, 960 - 250, 50, 100) == 0, "the centred label reaches its left edge");
     }
+
+    [Fact]
+    public void A_second_run_draws_the_same_pixels_from_the_picture_cache_without_parsing_them()
+    {
+        var (first, firstLog) = Render("--scene", "Render/Shapes");
+        using var _ = first;
+        var (second, bothLogs) = Render("--scene", "Render/Shapes");
+        using var __ = second;
+
+        var cold = Screenshot().Matches(firstLog);
+        var warm = Screenshot().Matches(bothLogs);
+        Assert.Single(cold);
+        Assert.Equal(2, warm.Count);
+        int coldHits = int.Parse(cold[0].Groups[1].Value), coldParsed = int.Parse(cold[0].Groups[2].Value);
+        int warmHits = int.Parse(warm[1].Groups[1].Value), warmParsed = int.Parse(warm[1].Groups[2].Value);
+        Assert.Equal(0, coldHits);
+        Assert.True(warmHits > 0, "nothing came from the cache on the second run");
+        // Only the broken picture, which is never kept, is parsed again.
+        Assert.Equal(1, warmParsed);
+        Assert.True(coldParsed > warmParsed, $"parsed {coldParsed} files cold, {warmParsed} warm");
+        Assert.Contains("sprite 'Render/broken' cannot be drawn", bothLogs[firstLog.Length..]);
+
+        for (int y = 0; y < 960; y++)
+            for (int x = 0; x < 540; x++)
+                Assert.True(first[x, y] == second[x, y], $"pixel ({x}, {y}): {first[x, y]} drawn, {second[x, y]} from the cache");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"screenshot of .*; (\d+) pictures from the picture cache, (\d+) SVG files parsed\)")]
+    private static partial System.Text.RegularExpressions.Regex Screenshot();
 
     [Fact]
     public void The_sprite_viewer_shows_one_sprite_centred_with_its_name()

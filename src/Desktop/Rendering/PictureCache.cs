@@ -1,0 +1,161 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Text;
+
+namespace LostEmperor.Desktop.Rendering;
+
+/// <summary>
+/// Rasterized pictures kept on disk between runs, so a start (or a level) whose pictures were all
+/// drawn before reads pixels instead of parsing SVG: the SVG library and the framework code it
+/// pulls in are then never loaded. An entry is the exact premultiplied RGBA a rasterization
+/// produced, deflated, under a name made of the picture's content hash (the bytes of its file, so
+/// an edited file is simply a new picture) and a hash of everything else that shapes the pixels:
+/// the part of the picture, its natural size, the pixel size and the drawing libraries' versions.
+/// A damaged, short or foreign entry is a miss (and is replaced); writing is best effort, and an
+/// entry appears whole or not at all (written aside, then renamed).
+/// </summary>
+public sealed class PictureCache
+{
+    private const uint Magic = 0x5850454C; // "LEPX"
+    private const int HeaderBytes = 12;
+    private static readonly string LibraryStamp = BuildLibraryStamp();
+
+    private readonly string? _folder;
+    private readonly object _gate = new();
+    private HashSet<string>? _contents;
+
+    /// <param name="folder">Where entries live (made when the first is written); null keeps nothing.</param>
+    public PictureCache(string? folder) => _folder = folder;
+
+    /// <summary>A cache that keeps nothing (tests, tools).</summary>
+    public static PictureCache None { get; } = new(null);
+
+    public string? Folder => _folder;
+
+    /// <summary>Entries read instead of rasterizing, this run.</summary>
+    public int Hits { get; private set; }
+
+    /// <summary>
+    /// The folder for a run: beside the run's own data when <c>--data-dir</c> names one (a test or a
+    /// replay keeps its pictures to itself), else the user's cache folder.
+    /// </summary>
+    public static string FolderFor(string? dataDirOption, string dataDir, Func<string, string?>? environment = null)
+    {
+        if (dataDirOption is not null) return Path.Combine(dataDir, "cache", "pictures");
+        environment ??= Environment.GetEnvironmentVariable;
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "lost-emperor", "cache", "pictures");
+        string home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Caches", "lost-emperor", "pictures");
+        string? xdg = environment("XDG_CACHE_HOME");
+        string baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg : Path.Combine(home, ".cache");
+        return Path.Combine(baseDir, "lost-emperor", "pictures");
+    }
+
+    /// <summary>The hash that names a picture's content (hex).</summary>
+    public static string ContentHash(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(XxHash128.Hash(content));
+
+    /// <summary>True when some size of this content was kept (its document is then likely not needed).</summary>
+    public bool HasAny(string contentHash)
+    {
+        lock (_gate) return Contents().Contains(contentHash);
+    }
+
+    /// <summary>The contents some size of which is kept: the folder is listed once, when first asked.</summary>
+    private HashSet<string> Contents()
+    {
+        if (_contents is not null) return _contents;
+        _contents = new HashSet<string>(StringComparer.Ordinal);
+        if (_folder is null || !Directory.Exists(_folder)) return _contents;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(_folder, "*.px"))
+            {
+                string name = Path.GetFileName(path);
+                int dash = name.IndexOf('-', StringComparison.Ordinal);
+                if (dash > 0) _contents.Add(name[..dash]);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return _contents;
+    }
+
+    /// <summary>The name of an entry: the content, then what else shapes its pixels.</summary>
+    public static string Key(string contentHash, string variant, int w, int h)
+    {
+        string rest = string.Create(CultureInfo.InvariantCulture, $"{LibraryStamp}|{variant}|{w}x{h}");
+        return contentHash + "-" + Convert.ToHexStringLower(XxHash64.Hash(Encoding.UTF8.GetBytes(rest)));
+    }
+
+    /// <summary>Fills <paramref name="into"/> (w × h × 4 bytes) from the entry; false on any miss.</summary>
+    public bool TryLoad(string key, int w, int h, Span<byte> into)
+    {
+        if (_folder is null) return false;
+        string path = Path.Combine(_folder, key + ".px");
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            file.ReadExactly(header);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != w
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != h)
+                return false;
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            var target = into[..(w * h * 4)];
+            inflate.ReadExactly(target);
+            if (inflate.ReadByte() != -1) return false;
+            Hits++;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return false; // missing, short or damaged: drawn again and written anew
+        }
+    }
+
+    /// <summary>Keeps w × h × 4 bytes under the key; failures only cost the next run a rasterization.</summary>
+    public void Store(string key, int w, int h, ReadOnlySpan<byte> rgba)
+    {
+        if (_folder is null) return;
+        int dash = key.IndexOf('-', StringComparison.Ordinal);
+        string path = Path.Combine(_folder, key + ".px");
+        string aside = path + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], w);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], h);
+                file.Write(header);
+                using var deflate = new ZLibStream(file, CompressionLevel.Fastest);
+                deflate.Write(rgba[..(w * h * 4)]);
+            }
+            File.Move(aside, path, overwrite: true);
+            if (dash > 0)
+                lock (_gate) Contents().Add(key[..dash]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(aside); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// The versions of the libraries that draw the pictures, as this program was built against them
+    /// (read from its references, so neither library is loaded to learn it).
+    /// </summary>
+    private static string BuildLibraryStamp()
+    {
+        var stamp = new StringBuilder("px1");
+        foreach (var name in typeof(PictureCache).Assembly.GetReferencedAssemblies())
+            if (name.Name is { } n && (n.StartsWith("Svg", StringComparison.Ordinal) || n.StartsWith("SkiaSharp", StringComparison.Ordinal)))
+                stamp.Append(';').Append(n).Append('=').Append(name.Version);
+        return stamp.ToString();
+    }
+}
