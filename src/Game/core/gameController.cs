@@ -104,7 +104,6 @@ public sealed class gameController : Component, ICreate
     {
         won = true;
         this.Host().NotifyWin();
-        World.Log.Info("WIN");
         World.Time.TimeScale = 1;
         currentMode = gameMode.menu;
         var ui = UIController.instance!;
@@ -116,6 +115,8 @@ public sealed class gameController : Component, ICreate
             var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
             image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
         }
+        // Logged once the unlock is on disk, so whoever watches the log for the win finds it saved.
+        World.Log.Info("WIN");
         var aud = audController.instacnce!.PlaySucessAud(level);
         StartRoutine(waitDo(gm.win!, aud));
     }

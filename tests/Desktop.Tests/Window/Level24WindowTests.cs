@@ -39,7 +39,7 @@ public sealed class Level24WindowTests : LevelWindowTest
         game.Click(Submit);
         game.WaitForLog("INFO  WIN", "the win of level 24");
         Assert.DoesNotContain("INFO  FAIL", GameWindow.ReadShared(game.LogFile));
-        using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
-        Assert.Equal(1, json.RootElement.GetProperty("LEVEL24").GetInt32());
+        // The unlock is saved just after the win is logged: wait for the file, not for the log line.
+        game.WaitFor(() => StoreInt(game, "LEVEL24") == 1, "LEVEL24 saved in settings.json");
     }
 }
