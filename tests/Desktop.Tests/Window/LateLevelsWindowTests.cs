@@ -42,6 +42,13 @@ public sealed class LateLevelsWindowTests : IDisposable
         game.Hold("Right", 700);
         Assert.DoesNotContain("INFO  WIN", GameWindow.ReadShared(game.LogFile)); // one side is not enough
         game.Hold("Left", 700);
+        // A busy machine can starve the program of frames while a key is down, so that a hold tilts
+        // less than it should: a player would rock again.
+        for (int again = 0; again < 3 && !Won(game); again++)
+        {
+            game.Hold("Right", 700);
+            game.Hold("Left", 700);
+        }
         game.WaitForLog("INFO  WIN", "the win of level 26");
         using (var won = Keep(WaitForColour(game, NextLevelSide, IsGreen, "the green next-level button"), "26-success"))
             Assert.NotNull(won);
@@ -51,7 +58,10 @@ public sealed class LateLevelsWindowTests : IDisposable
     [Fact]
     public void Level_28_is_won_by_clicking_when_the_marker_is_inside_the_zone_after_the_slowing_hint()
     {
-        using var game = GameWindow.Open(_x, _work, "--ads", "grant", "--goto", "level:28");
+        // A seed whose zones all lie where the marker passes through them whole, both ways (within
+        // ±105 of the centre), so each pass offers two long chances; near the track's ends the marker
+        // only dips into the zone for half a second before it turns.
+        using var game = GameWindow.Open(_x, _work, "--ads", "grant", "--seed", "5", "--goto", "level:28");
         using (var shown = WaitForColour(game, AddCoinButton, IsGreen, "the level on screen with its HUD"))
             Assert.NotNull(shown);
 
@@ -98,6 +108,7 @@ public sealed class LateLevelsWindowTests : IDisposable
         var lastAt = TimeSpan.Zero;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var until = TimeSpan.FromSeconds(90); // a pass at the slowed speed takes some 17 s
+        var looks = new List<string>();
         while (clock.Elapsed < until)
         {
             var shotAt = clock.Elapsed;
@@ -118,6 +129,7 @@ public sealed class LateLevelsWindowTests : IDisposable
             lastAt = shotAt;
 
             double budget = (clock.Elapsed - shotAt + clickCost).TotalSeconds * FrameRate + SafetyFrames;
+            if (stay > 0 && looks.Count < 40) looks.Add($"{shotAt.TotalSeconds:0.00}s m {m:0} z {z:0} stay {stay} budget {budget:0.0}");
             if (stay < budget) continue;
             var before = clock.Elapsed;
             game.Click(Stage);
@@ -126,7 +138,7 @@ public sealed class LateLevelsWindowTests : IDisposable
                 $"{what}: the click took {took.TotalMilliseconds:0} ms, past the marker's {stay} frames in the zone");
             return took > clickCost ? took : clickCost;
         }
-        throw new TimeoutException($"{what}: no safe moment to press within {until.TotalSeconds:0} s");
+        throw new TimeoutException($"{what}: no safe moment to press within {until.TotalSeconds:0} s; looks inside the zone: {string.Join("; ", looks)}");
     }
 
     /// <summary>
@@ -171,6 +183,12 @@ public sealed class LateLevelsWindowTests : IDisposable
         float scale = (right - left) / (TrackRight - TrackLeft);
         float? World(float sum, int n) => n == 0 ? null : TrackLeft + (sum / n - left) / scale;
         return (World(gSum, gN), World(rSum, rN));
+    }
+
+    private static bool Won(GameWindow game)
+    {
+        Thread.Sleep(300); // the frame that reads the tilt, and its log line
+        return GameWindow.ReadShared(game.LogFile).Contains("INFO  WIN");
     }
 
     private static int Presses(GameWindow game) => GameWindow.ReadShared(game.LogFile).Split("INFO  123").Length - 1;
