@@ -81,9 +81,9 @@ public sealed class LateLevelsWindowTests : IDisposable
         for (int step = 1; step <= 5; step++)
         {
             int presses = Presses(game);
-            clickCost = PressInsideZone(game, clickCost, $"step {step}");
+            clickCost = PressInsideZone(game, clickCost, $"step {step}", out string seen);
             game.WaitFor(() => Presses(game) > presses, $"the press of step {step} in the log");
-            Assert.True(Fails(game) == 1, $"step {step} was judged a miss");
+            Assert.True(Fails(game) == 1, $"step {step} was judged a miss: the marker {seen}");
             // The zone jumps on the frame that judged the press; a second for that frame to be shown
             // before the next look.
             Thread.Sleep(1000);
@@ -100,10 +100,12 @@ public sealed class LateLevelsWindowTests : IDisposable
     /// this pass or the next. The budget is counted in frames at the program's 30 a second from the
     /// moment the screenshot began (what it shows is no older than that), so a slow screenshot or a
     /// busy machine only means waiting for a safer moment, never a late click. Returns the longest
-    /// click seen so far, the next budget's estimate.
+    /// click seen so far, the next budget's estimate, and in <paramref name="seen"/> what the press was
+    /// based on, for the message should the level judge it a miss.
     /// </summary>
-    private static TimeSpan PressInsideZone(GameWindow game, TimeSpan clickCost, string what)
+    private static TimeSpan PressInsideZone(GameWindow game, TimeSpan clickCost, string what, out string seen)
     {
+        seen = "";
         float? lastMarker = null;
         var lastAt = TimeSpan.Zero;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -134,8 +136,7 @@ public sealed class LateLevelsWindowTests : IDisposable
             var before = clock.Elapsed;
             game.Click(Stage);
             var took = clock.Elapsed - before;
-            Assert.True((clock.Elapsed - shotAt).TotalSeconds * FrameRate + SafetyFrames / 2 <= stay,
-                $"{what}: the click took {took.TotalMilliseconds:0} ms, past the marker's {stay} frames in the zone");
+            seen = $"seen at {m:0} with the zone at {z:0}, {stay} frames to stay, the click sent {(clock.Elapsed - shotAt).TotalMilliseconds:0} ms after the look began";
             return took > clickCost ? took : clickCost;
         }
         throw new TimeoutException($"{what}: no safe moment to press within {until.TotalSeconds:0} s; looks inside the zone: {string.Join("; ", looks)}");
