@@ -108,7 +108,7 @@ public sealed class gameController : Component, ICreate
         currentMode = gameMode.menu;
         var ui = UIController.instance!;
         var gm = ui.gm!;
-        gm.txtWin!.Text = Date.WinText(level);
+        gm.SetWinTexts(level);
         if (!isTest && level <= 34)
         {
             World.Store.SetInt(Date.LevelKey(level + 1), 1);

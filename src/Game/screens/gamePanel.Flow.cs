@@ -17,6 +17,18 @@ public sealed partial class gamePanel
 
     public static string LevelLabel(int level) => "关卡 " + (level + 1);
 
+    public const string NextLevelLabel = "下一关", ChooserLabel = "选择关卡";
+
+    /// <summary>
+    /// The success panel's texts for the won level. After the last level there is no next one: its
+    /// button goes back to the chooser (<see cref="NextLevelClick"/>) and says so.
+    /// </summary>
+    public void SetWinTexts(int level)
+    {
+        txtWin!.Text = Date.WinText(level);
+        txtWinNextLevel!.Text = level == LastLevel ? ChooserLabel : NextLevelLabel;
+    }
+
     /// <summary>Clones the level's template under the level host and makes it the running level.</summary>
     internal static SceneObject CloneLevel(World world, int level)
     {

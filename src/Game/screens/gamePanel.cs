@@ -43,6 +43,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
     [Required] public Button? btnNoPassLevelClose, btnNoPassLevelAdv;
     [Required] public Button? btnWinRestart, btnWinNextLevel;
     [Required] public TextLabel? txtWin;
+    [Required] public TextLabel? txtWinNextLevel;
     [Required] public Button? btnFailPrompt, btnFailRestart, btnFailChoseLevel;
     [Required] public TextLabel? txtFail;
     [Required] public TextLabel? txtFailPrompt;

@@ -29,9 +29,9 @@ public abstract class LevelWindowTest : IDisposable
     public void Dispose() => Directory.Delete(Work, recursive: true);
 
     /// <summary>The program started straight in a level, once its HUD is on screen.</summary>
-    protected GameWindow OpenLevel(int level, string ads = "refuse", string what = "the level on screen with its HUD")
+    protected GameWindow OpenLevel(int level, string ads = "refuse", string what = "the level on screen with its HUD", params string[] extra)
     {
-        var game = GameWindow.Open(X, Work, "--ads", ads, "--goto", "level:" + level);
+        var game = GameWindow.Open(X, Work, ["--ads", ads, "--goto", "level:" + level, .. extra]);
         try
         {
             using (var shown = WaitForColour(game, AddCoinButton, IsGreen, what))

@@ -13,6 +13,7 @@ public class Level36Tests : LevelTest
         Player.SolveLevel36();
         AssertWon();
         Assert.Equal(0, Host.StoreInt("LEVEL36"));
+        Assert.Equal("选择关卡", TextOf(GamePanel + "/win/btnWinNextLevel/label"));
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.True(Shown(Chooser));
         Assert.False(Shown(GamePanel));

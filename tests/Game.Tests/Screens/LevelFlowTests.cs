@@ -75,22 +75,32 @@ public class LevelFlowTests : GameTest
     }
 
     [Fact]
-    public void Next_level_from_the_last_level_returns_to_the_chooser()
+    public void Next_level_from_the_last_level_says_it_returns_to_the_chooser_and_does()
     {
         Gc.level = 35;
         Gc.Win();
         Host.Step(30);
+        Assert.Equal("选择关卡", TextOf(WinNextLabel));
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.Equal("ChoseLevelClickwin", Host.HostMessages()[^1]);
         Assert.DoesNotContain("level++", Host.HostMessages());
         Assert.True(Shown(Chooser));
+
+        // The same panel serves the level before it, which does have a next one.
+        StartLevel(34);
+        Gc.Win();
+        Host.Step(30);
+        Assert.Equal("下一关", TextOf(WinNextLabel));
     }
+
+    private const string WinNextLabel = GamePanel + "/win/btnWinNextLevel/label";
 
     [Fact]
     public void Next_level_goes_on_to_the_following_template()
     {
         Gc.Win();
         Host.Step(30);
+        Assert.Equal("下一关", TextOf(WinNextLabel));
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.Equal("level++", Host.HostMessages()[^1]);
         Assert.Equal(1, Gc.level);
