@@ -12,6 +12,7 @@ namespace LostEmperor.Desktop.Hosting;
 /// while and need the main thread): the fonts are read, the picture cache looks at what it holds,
 /// then the pictures of the scene's first screen that the cache does not hold are parsed
 /// (<see cref="Prefetch"/>), which also pays the SVG library's first-use cost off the main thread.
+/// The cache's folder is trimmed to its cap on a worker a while later.
 /// The window takes the result when it loads its content; a failure there (no font at all) is
 /// thrown at that point, as if it had happened on the main thread.
 /// </summary>
@@ -21,7 +22,8 @@ public sealed class DrawingWarmUp
 
     private DrawingWarmUp(string assetRoot, DevLog log, string? cacheFolder)
     {
-        var cache = new PictureCache(cacheFolder);
+        var cache = new PictureCache(cacheFolder, log.Warn);
+        cache.TrimLater();
         Cache = cache;
         _task = Task.Run(() =>
         {

@@ -14,7 +14,10 @@ namespace LostEmperor.Desktop.Rendering;
 /// an edited file is simply a new picture) and a hash of everything else that shapes the pixels:
 /// the part of the picture, its natural size, the pixel size and the drawing libraries' versions.
 /// A damaged, short or foreign entry is a miss (and is replaced); writing is best effort, and an
-/// entry appears whole or not at all (written aside, then renamed).
+/// entry appears whole or not at all (written aside, then renamed). The folder is held under
+/// <see cref="CapBytes"/> by <see cref="PictureCacheTrim"/>, on a worker, a while after the start
+/// (<see cref="TrimLater"/>) and again whenever this run's writes take it over the cap: an entry's
+/// modification time is its last use (a read touches it), so the pictures drawn longest ago go.
 /// </summary>
 public sealed class PictureCache
 {
@@ -22,12 +25,34 @@ public sealed class PictureCache
     private const int HeaderBytes = 12;
     private static readonly string LibraryStamp = BuildLibraryStamp();
 
+    /// <summary>
+    /// The most the folder holds. Every picture of the whole game at one window size is about 7 MB,
+    /// so this keeps some nine sizes (windowed, full screen, a few window sizes tried) while the
+    /// old art and sizes not played any more go.
+    /// </summary>
+    public const long CapBytes = 64L << 20;
+
+    /// <summary>Long enough for the start's own pictures to be read and written first.</summary>
+    private static readonly TimeSpan StartTrimDelay = TimeSpan.FromSeconds(20);
+
     private readonly string? _folder;
+    private readonly Action<string>? _warn;
+    private readonly long _cap;
     private readonly object _gate = new();
     private HashSet<string>? _contents;
+    private long _bytes = -1; // the entries' bytes as last trimmed plus this run's writes; -1 until trimmed
+    private int _trimQueued;
+    private volatile bool _trimsAfterWrites;
 
     /// <param name="folder">Where entries live (made when the first is written); null keeps nothing.</param>
-    public PictureCache(string? folder) => _folder = folder;
+    /// <param name="warn">Where a trim's trouble is told (once a trim); null: nowhere.</param>
+    /// <param name="capBytes">The most the folder holds once trimmed.</param>
+    public PictureCache(string? folder, Action<string>? warn = null, long capBytes = CapBytes)
+    {
+        _folder = folder;
+        _warn = warn;
+        _cap = capBytes;
+    }
 
     /// <summary>A cache that keeps nothing (tests, tools).</summary>
     public static PictureCache None { get; } = new(null);
@@ -108,6 +133,7 @@ public sealed class PictureCache
             inflate.ReadExactly(target);
             if (inflate.ReadByte() != -1) return false;
             Hits++;
+            Touch(file);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -126,6 +152,7 @@ public sealed class PictureCache
         try
         {
             Directory.CreateDirectory(_folder);
+            long written;
             using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];
@@ -133,17 +160,63 @@ public sealed class PictureCache
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], w);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], h);
                 file.Write(header);
-                using var deflate = new ZLibStream(file, CompressionLevel.Fastest);
-                deflate.Write(rgba[..(w * h * 4)]);
+                using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
+                    deflate.Write(rgba[..(w * h * 4)]);
+                written = file.Length;
             }
             File.Move(aside, path, overwrite: true);
             if (dash > 0)
                 lock (_gate) Contents().Add(key[..dash]);
+            if (_trimsAfterWrites && Volatile.Read(ref _bytes) >= 0 && Interlocked.Add(ref _bytes, written) > _cap)
+                QueueTrim(TimeSpan.Zero);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try { File.Delete(aside); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>Marks a read entry as just used (its modification time), so a trim keeps it longest.</summary>
+    private static void Touch(FileStream file)
+    {
+        try { File.SetLastWriteTimeUtc(file.SafeFileHandle, DateTime.UtcNow); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // another user's entry: it ages from its writing
+    }
+
+    /// <summary>
+    /// Trims the folder on a worker a while from now, and from then on whenever this run's writes
+    /// take it over the cap; the game never waits for a trim, and a trim never throws into it.
+    /// </summary>
+    public void TrimLater()
+    {
+        if (_folder is null) return;
+        _trimsAfterWrites = true;
+        QueueTrim(StartTrimDelay);
+    }
+
+    private void QueueTrim(TimeSpan delay)
+    {
+        if (Interlocked.Exchange(ref _trimQueued, 1) == 1) return;
+        Task.Delay(delay).ContinueWith(_ =>
+        {
+            try { Trim(); }
+            catch (Exception e) { _warn?.Invoke($"picture cache {_folder}: not trimmed: {e.GetType().Name}: {e.Message}"); }
+            finally { Volatile.Write(ref _trimQueued, 0); }
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Brings the folder under the cap now (to three quarters of it, so the next writes do not
+    /// trim again at once), removing the entries used longest ago and the leftovers of writes that
+    /// never finished. Trouble is told once, and the trim goes on past it.
+    /// </summary>
+    public void Trim()
+    {
+        if (_folder is null) return;
+        var outcome = PictureCacheTrim.Run(_folder, _cap, _cap - _cap / 4, DateTime.UtcNow);
+        // After trouble, writes no longer set off trims this run: one warning, not one a write.
+        Volatile.Write(ref _bytes, outcome.Error is null ? outcome.Kept : -1);
+        if (outcome.Error is { } error) _warn?.Invoke($"picture cache {_folder}: trimming: {error}");
     }
 
     /// <summary>
