@@ -16,7 +16,8 @@ public static class HelpText
                                    ~/Library/Application Support/lost-emperor on macOS);
                                    with it, drawn pictures are cached in DIR/cache/pictures
                                    too, else in $XDG_CACHE_HOME/lost-emperor/pictures (~/.cache)
-          --picture-cache DIR      keep the drawn pictures in DIR instead (a benchmark's runs share one)
+          --picture-cache DIR      keep the drawn pictures in DIR instead (a benchmark's runs share one);
+                                   a cache keeps 64 MB at most, dropping the pictures used longest ago
           --ads MODE               rewarded adverts: simulate (an advert with a countdown; default),
                                    grant (granted at once) or refuse (never available)
           --seed N                 seed the game's random numbers, for repeatable runs
