@@ -185,8 +185,10 @@ public sealed class FramePainter : IDisposable
         _newFiles.Clear();
         foreach (ref readonly var item in list.Items)
         {
+            // Pictures off the screen (the chooser's other pages) wait until they come into view:
+            // parsing them ahead would load the SVG library on a start the cache serves wholly.
             if (item.Graphic is Engine.UI.Image { Sprite: { RenderData: null, Format: Engine.Resources.SpriteFormat.Svg } sprite }
-                && !_pictures.IsReady(sprite.File) && !_newFiles.Contains(sprite.File))
+                && !SceneRenderer.OffScreen(item) && !_newFiles.Contains(sprite.File) && !_pictures.IsReady(sprite.File))
                 _newFiles.Add(sprite.File);
         }
         if (_newFiles.Count > 1) _pictures.Preload(_newFiles);

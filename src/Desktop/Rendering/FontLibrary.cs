@@ -80,6 +80,8 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Both faces, for attaching to the atlas.</summary>
     public IEnumerable<FontSystem> Systems => ReferenceEquals(Bold, Regular) ? [Regular] : [Regular, Bold];
 
+    private static readonly byte[] Placeholder = new byte[1];
+
     private static FontSystem Create(string file)
     {
         var settings = new FontSystemSettings
@@ -91,13 +93,15 @@ public sealed class FontLibrary : IDisposable
             FontResolutionFactor = 1f,
             KernelWidth = 0,
             KernelHeight = 0,
+            FontLoader = new MappedFontLoader(file),
         };
         var system = new FontSystem(settings)
         {
             // A character the face lacks shows as a box rather than vanishing.
             DefaultCharacter = '□',
         };
-        system.AddFont(File.ReadAllBytes(file));
+        // The loader reads the file in place; the library only wants something to pass it.
+        system.AddFont(Placeholder);
         return system;
     }
 

@@ -117,29 +117,79 @@ public sealed class PictureCache
     /// <summary>Fills <paramref name="into"/> (w × h × 4 bytes) from the entry; false on any miss.</summary>
     public bool TryLoad(string key, int w, int h, Span<byte> into)
     {
-        if (_folder is null) return false;
-        string path = Path.Combine(_folder, key + ".px");
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            Span<byte> header = stackalloc byte[HeaderBytes];
-            file.ReadExactly(header);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
-                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != w
-                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != h)
-                return false;
+            using var file = Open(key, w, h);
+            if (file is null) return false;
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
-            var target = into[..(w * h * 4)];
-            inflate.ReadExactly(target);
-            if (inflate.ReadByte() != -1) return false;
-            Hits++;
-            Touch(file);
-            return true;
+            inflate.ReadExactly(into[..(w * h * 4)]);
+            return Finish(inflate, file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return false; // missing, short or damaged: drawn again and written anew
         }
+    }
+
+    /// <summary>
+    /// Reads the entry band by band into <paramref name="band"/>, whole rows at a time, handing each
+    /// band's first row and row count to <paramref name="rows"/>: a large picture then never needs a
+    /// buffer of its whole size. False as for <see cref="TryLoad"/>, when some bands may have been
+    /// handed on already (the caller then draws the whole picture over them).
+    /// </summary>
+    public bool TryLoadBands(string key, int w, int h, byte[] band, Action<int, int> rows)
+    {
+        int rowBytes = w * 4, perBand = band.Length / rowBytes;
+        if (perBand < 1) return false;
+        try
+        {
+            using var file = Open(key, w, h);
+            if (file is null) return false;
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            for (int y = 0; y < h; y += perBand)
+            {
+                int n = Math.Min(perBand, h - y);
+                inflate.ReadExactly(band.AsSpan(0, n * rowBytes));
+                rows(y, n);
+            }
+            return Finish(inflate, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The entry's file, past a header that names w × h; null when there is none or it is of another size.</summary>
+    private FileStream? Open(string key, int w, int h)
+    {
+        if (_folder is null) return null;
+        var file = new FileStream(Path.Combine(_folder, key + ".px"), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        try
+        {
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            file.ReadExactly(header);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+                && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == w
+                && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == h)
+                return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        file.Dispose();
+        return null;
+    }
+
+    /// <summary>True when the entry ended with its pixels (then counted and marked as just used).</summary>
+    private bool Finish(ZLibStream inflate, FileStream file)
+    {
+        if (inflate.ReadByte() != -1) return false;
+        Hits++;
+        Touch(file);
+        return true;
     }
 
     /// <summary>Keeps w × h × 4 bytes under the key; failures only cost the next run a rasterization.</summary>

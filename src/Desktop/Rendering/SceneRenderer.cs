@@ -115,6 +115,15 @@ public sealed class SceneRenderer
             region.U0, region.V0, region.U1, region.V1);
     }
 
+    /// <summary>True when the item's whole rectangle lies outside the virtual screen (it then draws nothing).</summary>
+    public static bool OffScreen(in DrawItem item)
+    {
+        var t = item.Graphic.Transform;
+        var size = t.Size;
+        float left = -t.Pivot.X * size.X, bottom = -t.Pivot.Y * size.Y;
+        return OffScreen(item.World, left, bottom, left + size.X, bottom + size.Y);
+    }
+
     /// <summary>True when the local rectangle lies wholly outside the virtual screen.</summary>
     private static bool OffScreen(in Matrix3x2 world, float left, float bottom, float right, float top)
     {

@@ -33,6 +33,9 @@ public sealed class SpriteCache : IDisposable
     // arrays of every size bucket a tour of the levels touches, for minutes.
     private byte[] _pixels = Array.Empty<byte>();
 
+    // Rows of a large picture on their way from the cache to its texture.
+    private readonly byte[] _band = new byte[256 * 1024];
+
     public SpriteCache(GraphicsDevice device, TextureAtlas atlas, VectorPictures pictures, DevLog log)
     {
         _device = device;
@@ -87,23 +90,24 @@ public sealed class SpriteCache : IDisposable
     private bool Rasterize(Sprite sprite, SpriteData data, int w, int h, out AtlasRegion region)
     {
         region = default;
-        int bytes = w * h * 4;
-        if (_pixels.Length < bytes) _pixels = new byte[bytes];
-        var pixels = _pixels.AsSpan(0, bytes);
         var cache = _pictures.Cache;
         string? key = _pictures.ContentHash(sprite.File) is { } hash ? PictureCache.Key(hash, Variant(sprite), w, h) : null;
-        if (key is null || !cache.TryLoad(key, w, h, pixels))
+        if (TextureAtlas.IsLarge(w, h))
         {
-            var picture = _pictures.Get(sprite.File, out string? error);
-            if (picture is null)
-            {
-                Report(sprite, data, error ?? "the file cannot be drawn");
-                return false;
-            }
-            VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, pixels);
-            if (key is not null) StoreLater(cache, key, w, h, pixels);
+            if (!RasterizeLarge(sprite, data, key, w, h, out region)) return false;
         }
-        region = _atlas.Add(pixels, w, h);
+        else
+        {
+            int bytes = w * h * 4;
+            if (_pixels.Length < bytes) _pixels = new byte[bytes];
+            var pixels = _pixels.AsSpan(0, bytes);
+            if (key is null || !cache.TryLoad(key, w, h, pixels))
+            {
+                if (!Draw(sprite, data, w, h, pixels)) return false;
+                if (key is not null) StoreLater(cache, key, w, h, pixels, null);
+            }
+            region = _atlas.Add(_pixels, w, h);
+        }
         Rasterizations++;
         // Drop sizes whose place in the atlas is gone first, then the oldest size, to make room.
         int write = 0;
@@ -116,6 +120,43 @@ public sealed class SpriteCache : IDisposable
             data.Count--;
         }
         data.Rasters[data.Count++] = new Raster(w, h, region);
+        return true;
+    }
+
+    /// <summary>
+    /// A background or other large picture: from the cache band by band straight into its own
+    /// texture, so it is never whole in memory; drawn from its file into a buffer of its own (let go
+    /// afterwards, not kept as the buffer of all pictures) when the cache lacks it.
+    /// </summary>
+    private bool RasterizeLarge(Sprite sprite, SpriteData data, string? key, int w, int h, out AtlasRegion region)
+    {
+        region = _atlas.AddLarge(w, h);
+        var texture = region.Texture;
+        if (key is not null && _pictures.Cache.TryLoadBands(key, w, h, _band,
+                (firstRow, rows) => texture.SetData(0, new Rectangle(0, firstRow, w, rows), _band, 0, rows * w * 4)))
+            return true;
+        var pixels = new byte[w * h * 4];
+        if (!Draw(sprite, data, w, h, pixels))
+        {
+            _atlas.Release(region);
+            region = default;
+            return false;
+        }
+        texture.SetData(pixels);
+        if (key is not null) StoreLater(_pictures.Cache, key, w, h, pixels, pixels);
+        return true;
+    }
+
+    /// <summary>Draws the sprite's picture from its file; false (reported) when it cannot be drawn.</summary>
+    private bool Draw(Sprite sprite, SpriteData data, int w, int h, Span<byte> pixels)
+    {
+        var picture = _pictures.Get(sprite.File, out string? error);
+        if (picture is null)
+        {
+            Report(sprite, data, error ?? "the file cannot be drawn");
+            return false;
+        }
+        VectorPictures.Rasterize(picture, sprite.NaturalSize, sprite.Source, w, h, pixels);
         return true;
     }
 
@@ -132,12 +173,13 @@ public sealed class SpriteCache : IDisposable
     /// Writes a new rasterization to the disk cache on a worker, one at a time, so compressing it
     /// does not lengthen the frame that needed it.
     /// </summary>
-    private void StoreLater(PictureCache cache, string key, int w, int h, ReadOnlySpan<byte> pixels)
+    /// <param name="owned">The pixels' own array when nothing else writes to it (kept instead of a copy).</param>
+    private void StoreLater(PictureCache cache, string key, int w, int h, ReadOnlySpan<byte> pixels, byte[]? owned)
     {
         // A level opening cold queues many pictures at once; past a bound the rest are left for the
         // next run to keep, rather than holding their copies in memory.
         if (Interlocked.Read(ref _pendingBytes) + pixels.Length > MaxPendingBytes) return;
-        var copy = pixels.ToArray();
+        var copy = owned ?? pixels.ToArray();
         Interlocked.Add(ref _pendingBytes, copy.Length);
         _writes = _writes.ContinueWith(_ =>
         {

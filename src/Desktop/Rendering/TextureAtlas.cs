@@ -11,20 +11,29 @@ namespace LostEmperor.Desktop.Rendering;
 /// is a skyline packer of the glyph library (<see cref="FontAtlas"/>) with the
 /// <see cref="ShapeBlock"/> at its top-left; each picture gets a one-pixel gutter of its own edge
 /// colours, so filtering at its border never blends in a neighbour.
-/// Pages are <see cref="PageSize"/>² and stay within <see cref="BudgetBytes"/>: when a new picture
-/// or glyph finds no room and the budget is spent, the page drawn longest ago (never one drawn in
-/// this frame) is emptied and reused, so memory stays level however many levels are played and
-/// what is on screen is never dropped (the glyph library forgets its glyphs when a page of theirs
-/// goes, and draws the ones still needed again). A picture larger than a page gets a texture of its
-/// own, counted in the budget and let go the same way. When everything is on screen at once the
-/// atlas grows past the budget instead.
+/// A large picture (a background, more than a quarter of a page) gets a texture of its own, of its
+/// exact size: on a page it would strand half the page around it.
+/// Pages and own textures together stay within <see cref="BudgetBytes"/>: when a new picture or
+/// glyph finds no room and the budget is spent, the texture drawn longest ago (never one drawn in
+/// this frame) is emptied and reused (an own texture of the same size is taken over as it is), so
+/// memory stays level however many levels are played and what is on screen is never dropped (the
+/// glyph library forgets its glyphs when a page of theirs goes, and draws the ones still needed
+/// again). When one screen needs more, the atlas grows past the budget for it and lets the extra
+/// textures go once they have not been drawn for a second.
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
     public const int PageSize = 1024;
 
-    /// <summary>What the atlas may take: a level at full screen fits several times over.</summary>
-    public const long BudgetBytes = 8L * PageSize * PageSize * 4;
+    /// <summary>
+    /// What the atlas may take: a level's screen at full screen (its background alone, a page of
+    /// pieces and glyphs) with room for the next one's during a change of screen. What is let go
+    /// comes back from the picture cache, not from the vector files.
+    /// </summary>
+    public const long BudgetBytes = 3L * PageSize * PageSize * 4;
+
+    /// <summary>Frames a texture over the budget may stay undrawn before it is let go.</summary>
+    private const int IdleFramesBeforeRelease = 30;
 
     private const int Gutter = 1;
 
@@ -32,7 +41,7 @@ public sealed class TextureAtlas : IDisposable
     private readonly List<AtlasSlot> _slots = new();
     private readonly List<FontSystem> _fonts = new();
     private readonly byte[] _shapePixels = ShapeBlock.CreatePixels();
-    private byte[] _scratch = Array.Empty<byte>();
+    private byte[] _edge = Array.Empty<byte>();
     private AtlasSlot _current;
     private long _frame = 1;
     private bool _inGlyphLibrary;
@@ -71,7 +80,32 @@ public sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>A new frame: what is drawn from here on counts as drawn in it.</summary>
-    public void BeginFrame() => _frame++;
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % IdleFramesBeforeRelease == 0) ReleaseIdle();
+    }
+
+    /// <summary>
+    /// Lets go, oldest first, the pictures' own textures that took the atlas past its budget and have
+    /// not been drawn for a while (a crowded screen is gone). Pages stay: they are emptied and
+    /// reused, since making and freeing textures of many sizes fragments the driver's heap, which
+    /// then keeps more memory than the textures ever held.
+    /// </summary>
+    private void ReleaseIdle()
+    {
+        while (Bytes > BudgetBytes)
+        {
+            AtlasSlot? oldest = null;
+            foreach (var s in _slots)
+            {
+                if (s.Packer is not null || _frame - s.LastUsed < IdleFramesBeforeRelease) continue;
+                if (oldest is null || s.LastUsed < oldest.LastUsed) oldest = s;
+            }
+            if (oldest is null) return;
+            Drop(oldest);
+        }
+    }
 
     /// <summary>True while the place still holds the picture it was made for.</summary>
     public static bool IsCurrent(in AtlasRegion region) => region.Slot is not { } slot || slot.Stamp == region.Stamp;
@@ -95,16 +129,23 @@ public sealed class TextureAtlas : IDisposable
         return false;
     }
 
-    /// <summary>Places a premultiplied RGBA picture of w × h pixels and uploads it.</summary>
-    public AtlasRegion Add(ReadOnlySpan<byte> rgba, int w, int h)
+    /// <summary>True for a picture that gets a texture of its own (see <see cref="AddLarge"/>).</summary>
+    public static bool IsLarge(int w, int h)
     {
         int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
-        if (gw > PageSize - ShapeBlock.Reserved || gh > PageSize - ShapeBlock.Reserved) return AddOversize(rgba, w, h);
+        return (long)gw * gh > (long)PageSize * PageSize / 4 || gw > PageSize - ShapeBlock.Reserved || gh > PageSize - ShapeBlock.Reserved;
+    }
+
+    /// <summary>Places a premultiplied RGBA picture of w × h pixels (the start of <paramref name="rgba"/>) and uploads it.</summary>
+    public AtlasRegion Add(byte[] rgba, int w, int h)
+    {
+        if (IsLarge(w, h)) return AddOwn(rgba, w, h);
+        int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
         int x = 0, y = 0;
         if (!_current.Packer!.AddRect(gw, gh, ref x, ref y))
         {
             NextPage();
-            if (!_current.Packer!.AddRect(gw, gh, ref x, ref y)) return AddOversize(rgba, w, h);
+            if (!_current.Packer!.AddRect(gw, gh, ref x, ref y)) return AddOwn(rgba, w, h);
         }
         _current.LastUsed = _frame;
         Upload(_current.Texture, rgba, w, h, x, y);
@@ -215,19 +256,53 @@ public sealed class TextureAtlas : IDisposable
             throw new InvalidOperationException("the atlas page cannot reserve its shape block");
     }
 
-    private AtlasRegion AddOversize(ReadOnlySpan<byte> rgba, int w, int h)
+    private AtlasRegion AddOwn(byte[] rgba, int w, int h)
     {
-        var tex = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
-        var buffer = Scratch(w * h * 4);
-        rgba[..(w * h * 4)].CopyTo(buffer);
-        tex.SetData(buffer, 0, w * h * 4);
-        var slot = new AtlasSlot(tex, null) { LastUsed = _frame };
-        _slots.Add(slot);
-        while (Bytes > BudgetBytes && OldestUnusedOversize() is { } oldest) Drop(oldest);
-        return new AtlasRegion(tex, new Rectangle(0, 0, w, h), slot);
+        var region = AddLarge(w, h);
+        region.Texture.SetData(rgba, 0, w * h * 4);
+        return region;
     }
 
-    private AtlasSlot? OldestUnusedOversize()
+    /// <summary>
+    /// A texture of its own for a w × h picture, its pixels for the caller to upload (a large
+    /// picture can then come in bands, never whole in memory). Past the budget, an undrawn one of the
+    /// same size is taken over (backgrounds all have the screen's size) and other undrawn ones are
+    /// let go first.
+    /// </summary>
+    public AtlasRegion AddLarge(int w, int h)
+    {
+        long bytes = (long)w * h * 4;
+        AtlasSlot? slot = null;
+        if (Bytes + bytes > BudgetBytes)
+        {
+            foreach (var s in _slots)
+            {
+                if (s.Packer is not null || s.LastUsed >= _frame || s.Texture.Width != w || s.Texture.Height != h) continue;
+                if (slot is null || s.LastUsed < slot.LastUsed) slot = s;
+            }
+            if (slot is not null)
+            {
+                slot.Stamp++;
+                Evictions++;
+            }
+        }
+        if (slot is null)
+        {
+            while (Bytes + bytes > BudgetBytes && OldestUnusedOwn() is { } oldest) Drop(oldest);
+            slot = new AtlasSlot(new Texture2D(_device, w, h, false, SurfaceFormat.Color), null);
+            _slots.Add(slot);
+        }
+        slot.LastUsed = _frame;
+        return new AtlasRegion(slot.Texture, new Rectangle(0, 0, w, h), slot);
+    }
+
+    /// <summary>Gives back a texture of its own that could not be filled.</summary>
+    public void Release(in AtlasRegion region)
+    {
+        if (region.Slot is { Packer: null } slot && _slots.Contains(slot)) Drop(slot);
+    }
+
+    private AtlasSlot? OldestUnusedOwn()
     {
         AtlasSlot? oldest = null;
         foreach (var s in _slots)
@@ -236,32 +311,45 @@ public sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// The upload buffer, grown to the largest picture (the shared pool would keep several arrays of
-    /// every size bucket a tour of the levels touches).
+    /// Uploads the picture and its gutter: the picture straight from its buffer, the gutter's edge
+    /// colours from a buffer of one row or column (a copy of the whole picture with its gutter would
+    /// double the largest picture's memory).
     /// </summary>
-    private byte[] Scratch(int bytes)
+    private void Upload(Texture2D page, byte[] rgba, int w, int h, int x, int y)
     {
-        if (_scratch.Length < bytes) _scratch = new byte[bytes];
-        return _scratch;
-    }
-
-    private void Upload(Texture2D page, ReadOnlySpan<byte> rgba, int w, int h, int x, int y)
-    {
+        page.SetData(0, new Rectangle(x + Gutter, y + Gutter, w, h), rgba, 0, w * h * 4);
         int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
-        int size = gw * gh * 4;
-        var buffer = Scratch(size);
-        for (int gy = 0; gy < gh; gy++)
+        var edge = Edge(Math.Max(gw, gh) * Gutter * 4);
+        // Top and bottom rows: the picture's first and last rows, their end pixels repeated.
+        for (int side = 0; side < 2; side++)
         {
-            int sy = Math.Clamp(gy - Gutter, 0, h - 1);
-            var srcRow = rgba.Slice(sy * w * 4, w * 4);
-            var dst = buffer.AsSpan(gy * gw * 4, gw * 4);
-            srcRow.CopyTo(dst.Slice(Gutter * 4));
+            int sy = side == 0 ? 0 : h - 1;
             for (int g = 0; g < Gutter; g++)
             {
-                srcRow[..4].CopyTo(dst.Slice(g * 4, 4));
-                srcRow.Slice((w - 1) * 4, 4).CopyTo(dst.Slice((Gutter + w + g) * 4, 4));
+                var row = edge.AsSpan(g * gw * 4, gw * 4);
+                rgba.AsSpan(sy * w * 4, w * 4).CopyTo(row.Slice(Gutter * 4));
+                for (int k = 0; k < Gutter; k++)
+                {
+                    rgba.AsSpan(sy * w * 4, 4).CopyTo(row.Slice(k * 4, 4));
+                    rgba.AsSpan((sy * w + w - 1) * 4, 4).CopyTo(row.Slice((Gutter + w + k) * 4, 4));
+                }
             }
+            page.SetData(0, new Rectangle(x, side == 0 ? y : y + Gutter + h, gw, Gutter), edge, 0, gw * Gutter * 4);
         }
-        page.SetData(0, new Rectangle(x, y, gw, gh), buffer, 0, size);
+        // Left and right columns: the picture's first and last columns.
+        for (int side = 0; side < 2; side++)
+        {
+            int sx = side == 0 ? 0 : w - 1;
+            for (int row = 0; row < h; row++)
+                for (int g = 0; g < Gutter; g++)
+                    rgba.AsSpan((row * w + sx) * 4, 4).CopyTo(edge.AsSpan((row * Gutter + g) * 4, 4));
+            page.SetData(0, new Rectangle(side == 0 ? x : x + Gutter + w, y + Gutter, Gutter, h), edge, 0, h * Gutter * 4);
+        }
+    }
+
+    private byte[] Edge(int bytes)
+    {
+        if (_edge.Length < bytes) _edge = new byte[bytes];
+        return _edge;
     }
 }
