@@ -41,14 +41,15 @@ public sealed class DrawingWarmUp
 
     /// <summary>
     /// Parses, on the worker after its first work, the SVG files the scene shows at start (the
-    /// list's pictures never drawn yet) that the cache holds no size of, so the first frame only
+    /// list's pictures never drawn yet, those off the screen left for when they come into view) that the cache holds no size of, so the first frame only
     /// rasterizes them or reads them from the cache.
     /// </summary>
     public void Prefetch(DrawList list)
     {
         var files = new List<string>();
         foreach (ref readonly var item in list.Items)
-            if (item.Graphic is Image { Sprite: { RenderData: null, Format: SpriteFormat.Svg } sprite } && !files.Contains(sprite.File))
+            if (item.Graphic is Image { Sprite: { RenderData: null, Format: SpriteFormat.Svg } sprite } && !files.Contains(sprite.File)
+                && !SceneRenderer.OffScreen(item))
                 files.Add(sprite.File);
         if (files.Count == 0) return;
         _task = _task.ContinueWith(t =>

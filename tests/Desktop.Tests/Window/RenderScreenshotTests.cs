@@ -133,6 +133,32 @@ public sealed partial class RenderScreenshotTests : IDisposable
                 Assert.True(first[x, y] == second[x, y], $"pixel ({x}, {y}): {first[x, y]} drawn, {second[x, y]} from the cache");
     }
 
+    [Fact]
+    public void A_screen_sized_picture_comes_back_from_the_cache_whole_and_pictures_off_the_screen_are_never_parsed()
+    {
+        var (first, firstLog) = Render("--scene", "Render/Large");
+        using var _ = first;
+        var (second, bothLogs) = Render("--scene", "Render/Large");
+        using var __ = second;
+
+        var runs = Screenshot().Matches(bothLogs);
+        Assert.Equal(2, runs.Count);
+        Assert.Equal("2", runs[0].Groups[2].Value); // cold: the backdrop and the small picture, not the one far away
+        Assert.Equal("2", runs[1].Groups[1].Value); // warm: both from the cache...
+        Assert.Equal("0", runs[1].Groups[2].Value); // ...and nothing parsed, not even the picture off the screen
+
+        // The stripes in order from the top (a band read into the wrong rows would show here), the
+        // white disc over them, the small picture's red corner.
+        string[] stripes = { "#c0392b", "#e67e22", "#f1c40f", "#27ae60", "#16a085", "#2980b9", "#8e44ad", "#2c3e50" };
+        for (int i = 0; i < stripes.Length; i++)
+            Near(SKColor.Parse(stripes[i]), At(second, 520, 960 - (i * 120 + 60)), 10, $"stripe {i} from the top");
+        Near(SKColors.White, At(second, 270, 480), 10, "the disc's centre");
+        Near(SKColors.Red, At(second, 75, 125), 10, "the small picture's top-left");
+        for (int y = 0; y < 960; y++)
+            for (int x = 0; x < 540; x++)
+                Assert.True(first[x, y] == second[x, y], $"pixel ({x}, {y}): {first[x, y]} drawn, {second[x, y]} from the cache");
+    }
+
     [System.Text.RegularExpressions.GeneratedRegex(@"screenshot of .*; (\d+) pictures from the picture cache, (\d+) SVG files parsed\)")]
     private static partial System.Text.RegularExpressions.Regex Screenshot();
 
