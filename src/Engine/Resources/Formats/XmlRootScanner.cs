@@ -505,9 +505,9 @@ internal static class XmlRootScanner
             }
             else
             {
+                if (!IsNameStart(_t[_i])) throw Fail(at, "'&' must start a reference such as &amp;");
                 var (nameStart, nameLength) = Name();
                 var name = _t.Slice(nameStart, nameLength);
-                Need(1);
                 if (_t[_i] != ';') throw Fail(at, "'&' must start a reference such as &amp;");
                 code = name switch
                 {
