@@ -1,47 +1,38 @@
 using System.Globalization;
 using System.Numerics;
-using System.Xml;
 
 namespace LostEmperor.Engine.Resources.Formats;
 
 /// <summary>
 /// The natural size of an SVG from its root element: width and height (px or absolute units), else
-/// the viewBox. Only the root element is read: no drawing happens at load, and no DTD or external
-/// entity is ever resolved (the file is data, not trusted markup).
+/// the viewBox. Only the root's start tag is read (<see cref="XmlRootScanner"/>, not an XML library):
+/// no drawing happens at load, and no DTD or external entity is ever resolved (the file is data, not
+/// trusted markup).
 /// </summary>
 internal static class SvgHeader
 {
+    private static readonly string[] Attributes = { "width", "height", "viewBox" };
+
+    private static readonly (string Unit, float Factor)[] Units =
+        { ("px", 1f), ("pt", 96f / 72f), ("pc", 16f), ("in", 96f), ("cm", 96f / 2.54f), ("mm", 96f / 25.4f) };
+
     public static Vector2 ReadSize(string file)
     {
-        var settings = new XmlReaderSettings
+        var values = new string?[Attributes.Length];
+        if (XmlRootScanner.ReadRoot(file, Attributes, values) != "svg")
+            throw new FormatException("its root element is not <svg>");
+        float? width = Length(values[0]);
+        float? height = Length(values[1]);
+        var box = ViewBox(values[2]);
+        if (width is { } w && height is { } h) return Checked(new Vector2(w, h));
+        if (box is { } b)
         {
-            DtdProcessing = DtdProcessing.Ignore,
-            XmlResolver = null,
-            IgnoreComments = true,
-            IgnoreProcessingInstructions = true,
-        };
-        try
-        {
-            using var reader = XmlReader.Create(file, settings);
-            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
-                throw new FormatException("its root element is not <svg>");
-            float? width = Length(reader.GetAttribute("width"));
-            float? height = Length(reader.GetAttribute("height"));
-            var box = ViewBox(reader.GetAttribute("viewBox"));
-            if (width is { } w && height is { } h) return Checked(new Vector2(w, h));
-            if (box is { } b)
-            {
-                // One given side with a viewBox keeps the viewBox's aspect, as browsers do.
-                if (width is { } w1) return Checked(new Vector2(w1, w1 * b.Y / b.X));
-                if (height is { } h1) return Checked(new Vector2(h1 * b.X / b.Y, h1));
-                return Checked(b);
-            }
-            throw new FormatException("its <svg> element has neither width and height nor a viewBox; add viewBox=\"0 0 W H\"");
+            // One given side with a viewBox keeps the viewBox's aspect, as browsers do.
+            if (width is { } w1) return Checked(new Vector2(w1, w1 * b.Y / b.X));
+            if (height is { } h1) return Checked(new Vector2(h1 * b.X / b.Y, h1));
+            return Checked(b);
         }
-        catch (XmlException ex)
-        {
-            throw new FormatException($"not valid XML (line {ex.LineNumber}): {ex.Message}");
-        }
+        throw new FormatException("its <svg> element has neither width and height nor a viewBox; add viewBox=\"0 0 W H\"");
     }
 
     private static Vector2 Checked(Vector2 size) =>
@@ -54,9 +45,8 @@ internal static class SvgHeader
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
         // Relative units (%, em) have no meaning without a page: fall back to the viewBox.
-        (string unit, float factor)[] units = { ("px", 1f), ("pt", 96f / 72f), ("pc", 16f), ("in", 96f), ("cm", 96f / 2.54f), ("mm", 96f / 25.4f) };
         float f = 1f;
-        foreach (var (unit, factor) in units)
+        foreach (var (unit, factor) in Units)
         {
             if (text.EndsWith(unit, StringComparison.OrdinalIgnoreCase))
             {
