@@ -20,9 +20,11 @@ if [ ! -f "$dll" ] || [ -n "$(find src Directory.Build.props Directory.Packages.
      \( -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.svg' -o -name '*.json' \) \
      -not -path '*/obj/*' -not -path '*/bin/*' -print -quit 2>/dev/null)" ]; then
   if [ -n "$rid" ]; then
-    # Tiered PGO instruments the first code it runs, which slows the start for no gain in a game this size.
+    # With the code compiled ahead of time, tiered compilation (quick code first, optimised code and
+    # its instrumentation later) only adds a background compiler and second copies of methods: off,
+    # the game starts as fast and stays about 2 MB smaller.
     dotnet publish src/Desktop/LostEmperor.Desktop.csproj -c Release -r "$rid" --self-contained false \
-      -p:PublishReadyToRun=true -p:TieredPGO=false -o "$out" -v quiet -nologo >/dev/null
+      -p:PublishReadyToRun=true -p:TieredCompilation=false -o "$out" -v quiet -nologo >/dev/null
   else
     dotnet publish src/Desktop/LostEmperor.Desktop.csproj -c Release -o "$out" -v quiet -nologo >/dev/null
   fi

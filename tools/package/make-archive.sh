@@ -22,8 +22,9 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 name="LostEmperor-$rid"
 stage=$(mktemp -d)
 trap 'rm -rf "$stage"' EXIT
+# The same build ./run.sh starts: compiled ahead of time, without tiered compilation (see run.sh).
 dotnet publish src/Desktop/LostEmperor.Desktop.csproj -c Release -r "$rid" --self-contained "$self" \
-  -o "$stage/$name" -v quiet -nologo >/dev/null
+  -p:PublishReadyToRun=true -p:TieredCompilation=false -o "$stage/$name" -v quiet -nologo >/dev/null
 # Debug symbols are for developers; the log's stacks still name the methods without them.
 find "$stage/$name" -name '*.pdb' -delete
 mkdir -p "$out"
