@@ -19,13 +19,14 @@ public sealed class SvgHeaderTests : IDisposable
             + "<!DOCTYPE svg PUBLIC \"-//W3C//DTD SVG 1.1//EN\" \"http://www.w3.org/Graphics/SVG/1.1/DTD/svg11.dtd\">\n"
             + "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"30\" height=\"40\">", 30, 40 },
         // The internal subset ends at its own ']', not at one inside a string or a comment.
-        { "utf-8", "<!DOCTYPE svg [\n  <!ENTITY w \"10\">\n  <!-- a ']>' here -->\n  <!ATTLIST svg x CDATA \"]>\">\n]>\n<svg width=\"7\" height=\"9\">", 7, 9 },
+        { "utf-8", "<!DOCTYPE svg [\n  <!ENTITY w \"10\">\n  <!-- it's ]> here -->\n  <!ATTLIST svg x CDATA \"]>\">\n]>\n<svg width=\"7\" height=\"9\">", 7, 9 },
         { "utf-8", "<svg:svg xmlns:svg='http://www.w3.org/2000/svg' width = '1in' height\n='72pt'>", 96, 96 },
         { "utf-8", "<svg width=\"6pc\" height=\"25.4mm\"/>", 96, 96 },
         { "utf-8", "<svg width=\"&#x31;&#48;\" height=\"2&#53;\" data-note=\"a &lt;b&gt; &amp; &quot;c&quot; &apos;d&apos;\">", 10, 25 },
         { "utf-8", "<svg data-note=\"w > h\" viewBox=\"0 0 40 20\" height=\"10\">", 20, 10 },
         { "utf-8", "\uFEFF<svg width=\"50%\" height=\"2em\" viewBox=\"0,0,12,6\"/>", 12, 6 },
         { "utf-16", "<?xml version=\"1.0\" encoding=\"UTF-16\"?><svg width=\"5\" height=\"6\">", 5, 6 },
+        { "utf-16BE", "<svg width=\"5\" height=\"6\">", 5, 6 },
         // The root straddles the end of the first read; then one that starts near the end of the most read.
         { "utf-8", $"<!--{new string('x', 4080)}-->\n<svg width=\"3\" height=\"4\">", 3, 4 },
         { "utf-8", $"<!--{new string('x', 60_000)}-->\n<svg width=\"3\" height=\"4\">", 3, 4 },
@@ -37,7 +38,8 @@ public sealed class SvgHeaderTests : IDisposable
     [MemberData(nameof(Sizes))]
     public void The_size_comes_from_the_root_start_tag(string encoding, string text, float width, float height)
     {
-        var size = SvgHeader.ReadSize(Write(text, encoding == "utf-16" ? Encoding.Unicode : new UTF8Encoding(false)));
+        // UTF-16 files get their byte order mark; UTF-8 ones only when the text starts with one.
+        var size = SvgHeader.ReadSize(Write(text, encoding == "utf-8" ? new UTF8Encoding(false) : Encoding.GetEncoding(encoding)));
         Assert.Equal(width, size.X, 3);
         Assert.Equal(height, size.Y, 3);
     }
