@@ -59,6 +59,8 @@ public sealed class SvgHeaderTests : IDisposable
         { "<svg width=\"1 & 2\" height=\"1\">", "not valid XML (line 1): '&' must start a reference" },
         // An entity the DTD declares is never expanded: using it is an error, as with any unknown one.
         { "<!DOCTYPE svg [ <!ENTITY w \"10\"> ]>\n<svg width=\"&w;\" height=\"1\">", "not valid XML (line 2): reference to undeclared entity 'w'" },
+        // U+10031 is two UTF-16 units, not the '1' its low 16 bits would make: no width here.
+        { "<svg width=\"&#x10031;\" height=\"1\">", "its <svg> element has neither width and height nor a viewBox" },
         { "<svg:svg width=\"1\" height=\"1\">", "not valid XML (line 1): the namespace prefix 'svg' is not declared" },
         { $"<!--{new string('x', 70_000)}-->\n<svg width=\"3\" height=\"4\">", "does not end within the first 64 KB: the read stopped in a comment (line 1)" },
         { "<svg width=\"10\">", "its <svg> element has neither width and height nor a viewBox; add viewBox=\"0 0 W H\"" },

@@ -107,7 +107,6 @@ internal static class XmlRootScanner
         return line;
     }
 
-    /// <summary>The text ran out before the start tag ended; <see cref="Where"/> says inside what.</summary>
     /// <summary>
     /// The text ran out before the start tag ended: <see cref="Where"/> says inside what, which
     /// began at <see cref="At"/>.
@@ -413,7 +412,7 @@ internal static class XmlRootScanner
             char quote = _t[_i];
             if (quote != '"' && quote != '\'') throw Fail(_i, "a value must be in quotes");
             int valueStart = ++_i;
-            bool plain = true; // no reference and no line break or tab: the text is the value
+            bool plain = true; // no reference: the text is the value
             while (true)
             {
                 Need(1);
@@ -426,7 +425,6 @@ internal static class XmlRootScanner
                     plain = false;
                     continue;
                 }
-                if (c is '\t' or '\n' or '\r') plain = false;
                 _i++;
             }
             int end = _i++;
@@ -434,8 +432,8 @@ internal static class XmlRootScanner
             return end - valueStart;
         }
 
-        // Values are normalised as XML does: a literal tab or line break is a space (CR LF one space),
-        // while a character reference stands for its character as is.
+        // References are replaced; tabs and line breaks stay as written (XML would make each a space,
+        // which no caller here can tell apart: they trim and split on whitespace).
         private string Decode(int start, int end)
         {
             // A reference is never shorter than what it stands for, so the value fits the raw length.
@@ -459,8 +457,7 @@ internal static class XmlRootScanner
                         else buffer[n++] = (char)code;
                         continue;
                     }
-                    if (c == '\r' && _i + 1 < end && _t[_i + 1] == '\n') _i++;
-                    buffer[n++] = c is '\t' or '\n' or '\r' ? ' ' : c;
+                    buffer[n++] = c;
                     _i++;
                 }
                 return new string(buffer, 0, n);
@@ -472,9 +469,8 @@ internal static class XmlRootScanner
             }
         }
 
-        // &lt; &gt; &amp; &quot; &apos; &#NNN; &#xHHH; — nothing else: no DTD is read, so any other
-        // name is undeclared.
-        // Returns the code point it stands for.
+        // &lt; &gt; &amp; &quot; &apos; &#NNN; &#xHHH;, returning the code point it stands for. Nothing
+        // else: no DTD is read, so any other name is undeclared.
         private int Reference()
         {
             int at = _i;
