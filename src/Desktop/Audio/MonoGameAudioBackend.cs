@@ -10,7 +10,8 @@ namespace LostEmperor.Desktop.Audio;
 /// <see cref="SoundEffectInstance"/> behind an integer handle that is never reused. Without an audio
 /// device (no sound card, no OpenAL, a refused device) the backend is silent for the whole run, with
 /// one warning in the log: MonoGame reports a missing device once and not again, so asking it twice
-/// would not help. A clip that cannot be decoded is logged once and plays nothing.
+/// would not help. A clip that cannot be decoded is logged once and plays nothing. A long WAV (the
+/// music) is streamed from its file (<see cref="StreamedWav"/>) rather than held in memory.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
@@ -18,15 +19,19 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<int, SoundEffectInstance> _playing = new();
     private readonly List<int> _finished = new();
     private readonly List<SoundEffect> _effects = new();
+    private readonly Dictionary<int, StreamedWav> _streams = new();
+    private readonly long _streamAboveBytes;
     private int _nextHandle;
 
     /// <param name="openDevice">
     /// Opens the audio device; returns null when it works, or what went wrong. The default makes a
     /// tiny sound effect, which is what initialises MonoGame's audio; tests pass a failing one.
     /// </param>
-    public MonoGameAudioBackend(DevLog log, Func<Exception?>? openDevice = null)
+    /// <param name="streamAboveBytes">WAV files larger than this are streamed from their file.</param>
+    public MonoGameAudioBackend(DevLog log, Func<Exception?>? openDevice = null, long streamAboveBytes = StreamedWav.DefaultStreamAboveBytes)
     {
         _log = log;
+        _streamAboveBytes = streamAboveBytes;
         var failure = (openDevice ?? OpenMonoGameDevice)();
         if (failure is not null)
         {
@@ -57,24 +62,36 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public int Play(SoundClip clip, float volume, bool loop)
     {
         if (IsSilent) return 0;
-        var effect = EffectOf(clip);
-        if (effect is null) return 0;
         Prune();
+        StreamedWav? stream = null;
         SoundEffectInstance instance;
         try
         {
-            instance = effect.CreateInstance();
-            instance.IsLooped = loop;
+            if (IsStreamed(clip))
+            {
+                stream = Stream(clip, loop);
+                if (stream is null) return 0;
+                instance = stream.Instance;
+            }
+            else
+            {
+                var effect = EffectOf(clip);
+                if (effect is null) return 0;
+                instance = effect.CreateInstance();
+                instance.IsLooped = loop;
+            }
             instance.Volume = Clamp(volume);
             instance.Play();
         }
         catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException)
         {
+            stream?.Dispose();
             _log.WarnOnce("audio:limit", $"sound '{clip.Path}' not played: {e.Message} (too many sounds at once)");
             return 0;
         }
         if (++_nextHandle <= 0) _nextHandle = 1;
         _playing[_nextHandle] = instance;
+        if (stream is not null) _streams[_nextHandle] = stream;
         return _nextHandle;
     }
 
@@ -93,6 +110,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (!_playing.Remove(handle, out var i)) return;
         i.Stop();
         i.Dispose();
+        if (_streams.Remove(handle, out var stream)) stream.Dispose();
     }
 
     public void SetVolume(int handle, float volume)
@@ -112,6 +130,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         for (int i = 0; i < _finished.Count; i++)
         {
             if (_playing.Remove(_finished[i], out var instance)) instance.Dispose();
+            if (_streams.Remove(_finished[i], out var stream)) stream.Dispose();
         }
         _finished.Clear();
     }
@@ -124,6 +143,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             instance.Dispose();
         }
         _playing.Clear();
+        foreach (var stream in _streams.Values) stream.Dispose();
+        _streams.Clear();
         foreach (var e in _effects) e.Dispose();
         _effects.Clear();
     }
@@ -153,6 +174,37 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>True for a WAV long enough to stream (decided once per clip).</summary>
+    private bool IsStreamed(SoundClip clip)
+    {
+        if (clip.BackendData is StreamedClip) return true;
+        if (clip.BackendData is not null) return false;
+        try
+        {
+            if (!clip.File.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) || new FileInfo(clip.File).Length <= _streamAboveBytes) return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false; // the decoder reports it
+        }
+        clip.BackendData = StreamedClip.Instance;
+        return true;
+    }
+
+    private StreamedWav? Stream(SoundClip clip, bool loop)
+    {
+        try
+        {
+            return new StreamedWav(clip.File, loop);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            clip.BackendData = BrokenClip.Instance;
+            _log.Error($"sound '{clip.Path}' ({clip.File}) cannot be played: {e.Message}; replace the file with a 16-bit PCM WAV or an Ogg Vorbis file");
+            return null;
+        }
+    }
+
     private static float Clamp(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
 
     private static Exception? OpenMonoGameDevice()
@@ -168,6 +220,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             // NoAudioHardwareException, a missing OpenAL library, a device that refuses: all mean silence.
             return e;
         }
+    }
+
+    /// <summary>Marks a clip played from its file.</summary>
+    private sealed class StreamedClip
+    {
+        public static readonly StreamedClip Instance = new();
     }
 
     /// <summary>Marks a clip that failed to decode, so it is not decoded (and logged) again.</summary>

@@ -102,6 +102,100 @@ public sealed class MonoGameAudioBackendTests : IDisposable
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains(broken.File, line.Message);
     }
+
+    /// <summary>A 16-bit mono sine of the given length, written where the test can delete it.</summary>
+    private static string Tone(string dir, double seconds, int rate = 22050)
+    {
+        int samples = (int)(seconds * rate);
+        string path = Path.Combine(dir, $"tone-{seconds}.wav");
+        using var w = new BinaryWriter(File.Create(path));
+        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("LIST"u8); w.Write(4); w.Write("INFO"u8); // a chunk the reader must step over
+        w.Write("data"u8); w.Write(samples * 2);
+        for (int i = 0; i < samples; i++) w.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
+        return path;
+    }
+
+    /// <summary>What the game's frame loop does for streamed sounds: MonoGame's dispatcher asks for their next buffers.</summary>
+    private static void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
+    public void A_long_wav_is_streamed_from_its_file_not_held_in_memory()
+    {
+        var dir = Directory.CreateTempSubdirectory("streamed-wav-").FullName;
+        try
+        {
+            // 40 s at 22 kHz: 1.7 MB of samples, over the size that streams.
+            var music = Clip(Tone(dir, 40));
+            _backend = new MonoGameAudioBackend(_log);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int h = _backend.Play(music, 0.5f, loop: true);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(h > 0, string.Join('\n', _log.Recent));
+            Assert.True(allocated < 400_000, $"starting the music allocated {allocated} bytes: it was read whole");
+            Frames(5);
+            Assert.True(_backend.IsPlaying(h));
+            _backend.Pause(h);
+            Assert.True(_backend.IsPaused(h));
+            _backend.Resume(h);
+            Assert.False(_backend.IsPaused(h));
+            _backend.Stop(h);
+            Assert.False(_backend.IsPlaying(h));
+            Assert.Equal(0, _backend.ActiveCount);
+            Assert.Empty(_log.Recent);
+        }
+        finally
+        {
+            _backend?.Dispose();
+            _backend = null;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_streamed_one_shot_ends_by_itself_and_a_streamed_loop_goes_on_past_its_end()
+    {
+        var dir = Directory.CreateTempSubdirectory("streamed-wav-").FullName;
+        try
+        {
+            // Everything over 1 KB streams here, so short clips show the ends of streams quickly.
+            _backend = new MonoGameAudioBackend(_log, streamAboveBytes: 1024);
+            var shortTone = Clip(Tone(dir, 0.3));
+            int once = _backend.Play(shortTone, 1f, loop: false);
+            int looped = _backend.Play(shortTone, 1f, loop: true);
+            Assert.True(once > 0 && looped > 0, string.Join('\n', _log.Recent));
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (_backend.IsPlaying(once) && DateTime.UtcNow < until) Frames(1);
+            Assert.False(_backend.IsPlaying(once));
+            Frames(40); // past the 0.3 s clip's end several times over
+            Assert.True(_backend.IsPlaying(looped));
+            _backend.Prune();
+            Assert.Equal(1, _backend.ActiveCount);
+
+            // A file that claims to be a WAV but is not: reported once, naming it, and silent.
+            string bad = Path.Combine(dir, "bad.wav");
+            File.WriteAllBytes(bad, new byte[4096]);
+            var badClip = Clip(bad);
+            Assert.Equal(0, _backend.Play(badClip, 1f, false));
+            Assert.Equal(0, _backend.Play(badClip, 1f, false));
+            var line = Assert.Single(_log.Recent);
+            Assert.Contains(bad, line.Message);
+        }
+        finally
+        {
+            _backend?.Dispose();
+            _backend = null;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }
 
 [CollectionDefinition(Name, DisableParallelization = true)]
