@@ -139,6 +139,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     {
         foreach (var instance in _playing.Values)
         {
+            // At exit MonoGame may have let its streamed instances go already.
+            if (instance.IsDisposed) continue;
             instance.Stop();
             instance.Dispose();
         }
