@@ -45,6 +45,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private TiltIndicator? _tiltIndicator;
     private AdvertPresenter? _adverts;
     private LevelTour? _tour;
+    private readonly ScreenChangeCollector _collector = new();
 
     private readonly Action<FramePainter> _drawOverlays;
     private double _clock;
@@ -162,6 +163,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         _updates++;
+        _collector.BeforeFrame(_clock);
         _window.Tick();
         UpdateLetterbox();
         var modal = _adverts!.IsOpen ? _adverts : _help!.IsOpen ? (IModalOverlay)_help : null;
@@ -237,6 +239,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _presentedAt = _clock;
         _drawn++;
         _figures.AfterPresent(painter);
+        _collector.AfterFrame(painter.Rasterizations, _clock);
         if (_tour is not null) EndTourWhenDone(painter);
     }
 

@@ -71,5 +71,5 @@ public sealed class LevelTour
 
     public void LogSummary(FramePainter painter) =>
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"tour done: {_opened} levels, slowest opening {_slowestMs:0} ms (level {_slowestLevel}), {painter.AtlasPages} atlas pages ({painter.AtlasMegabytes:0} MB), managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB, {painter.CacheHits} pictures from the cache, {painter.FilesParsed} SVG files parsed"));
+            $"tour done: {_opened} levels, slowest opening {_slowestMs:0} ms (level {_slowestLevel}), {painter.AtlasPages} atlas pages ({painter.AtlasMegabytes:0} MB), managed heap {GC.GetTotalMemory(false) / 1048576.0:0} MB, peak RSS {ProcessFigures.PeakResidentMegabytes():0} MB, {painter.CacheHits} pictures from the cache, {painter.FilesParsed} SVG files parsed, {GC.CollectionCount(2)} full collections ({GC.GetTotalPauseDuration().TotalMilliseconds:0} ms paused in all)"));
 }

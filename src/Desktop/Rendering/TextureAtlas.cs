@@ -30,7 +30,7 @@ public sealed class TextureAtlas : IDisposable
     /// pieces and glyphs) with room for the next one's during a change of screen. What is let go
     /// comes back from the picture cache, not from the vector files.
     /// </summary>
-    public const long BudgetBytes = 3L * PageSize * PageSize * 4;
+    public const long BudgetBytes = 2L * PageSize * PageSize * 4;
 
     /// <summary>Frames a texture over the budget may stay undrawn before it is let go.</summary>
     private const int IdleFramesBeforeRelease = 30;
