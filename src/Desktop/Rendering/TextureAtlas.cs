@@ -26,9 +26,10 @@ public sealed class TextureAtlas : IDisposable
     public const int PageSize = 1024;
 
     /// <summary>
-    /// What the atlas may take: a level's screen at full screen (its background alone, a page of
-    /// pieces and glyphs) with room for the next one's during a change of screen. What is let go
-    /// comes back from the picture cache, not from the vector files.
+    /// What the atlas may take: what a level's screen needs (its background on a texture of its own,
+    /// a page of pieces and glyphs). While screens change, or on a crowded one, it holds more for a
+    /// moment and lets it go once undrawn. What is let go comes back from the picture cache, not
+    /// from the vector files.
     /// </summary>
     public const long BudgetBytes = 2L * PageSize * PageSize * 4;
 
