@@ -58,12 +58,15 @@ public sealed class StreamedWav : IDisposable
 
     private void Fill()
     {
-        if (_ended)
-        {
-            // A one-shot ends once what was queued has played.
-            if (Instance.PendingBufferCount == 0) Instance.Stop();
-            return;
-        }
+        int filled = _ended ? 0 : Read();
+        if (filled > 0) Instance.SubmitBuffer(_buffer, 0, filled);
+        // A one-shot ends once what was queued has played.
+        else if (Instance.PendingBufferCount == 0) Instance.Stop();
+    }
+
+    /// <summary>Fills the buffer with whole samples from the file, from its start again when looping; 0 once a one-shot is read.</summary>
+    private int Read()
+    {
         int filled = 0;
         while (filled < _buffer.Length)
         {
@@ -88,9 +91,7 @@ public sealed class StreamedWav : IDisposable
             filled += n;
             _position += n;
         }
-        filled -= filled % _blockAlign;
-        if (filled > 0) Instance.SubmitBuffer(_buffer, 0, filled);
-        else if (_ended && Instance.PendingBufferCount == 0) Instance.Stop();
+        return filled - filled % _blockAlign;
     }
 
     /// <summary>The sample rate, channels and where the samples are, from the RIFF chunks.</summary>

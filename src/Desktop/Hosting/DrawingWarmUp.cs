@@ -2,8 +2,6 @@ using LostEmperor.Desktop.Overlay;
 using LostEmperor.Desktop.Rendering;
 using LostEmperor.Engine.Diagnostics;
 using LostEmperor.Engine.Rendering;
-using LostEmperor.Engine.Resources;
-using LostEmperor.Engine.UI;
 
 namespace LostEmperor.Desktop.Hosting;
 
@@ -47,10 +45,7 @@ public sealed class DrawingWarmUp
     public void Prefetch(DrawList list)
     {
         var files = new List<string>();
-        foreach (ref readonly var item in list.Items)
-            if (item.Graphic is Image { Sprite: { RenderData: null, Format: SpriteFormat.Svg } sprite } && !files.Contains(sprite.File)
-                && !SceneRenderer.OffScreen(item))
-                files.Add(sprite.File);
+        SceneRenderer.NewPictureFiles(list, files);
         if (files.Count == 0) return;
         _task = _task.ContinueWith(t =>
         {

@@ -183,14 +183,9 @@ public sealed class FramePainter : IDisposable
     private void PreloadNewPictures(DrawList list)
     {
         _newFiles.Clear();
-        foreach (ref readonly var item in list.Items)
-        {
-            // Pictures off the screen (the chooser's other pages) wait until they come into view:
-            // parsing them ahead would load the SVG library on a start the cache serves wholly.
-            if (item.Graphic is Engine.UI.Image { Sprite: { RenderData: null, Format: Engine.Resources.SpriteFormat.Svg } sprite }
-                && !SceneRenderer.OffScreen(item) && !_newFiles.Contains(sprite.File) && !_pictures.IsReady(sprite.File))
-                _newFiles.Add(sprite.File);
-        }
+        SceneRenderer.NewPictureFiles(list, _newFiles);
+        for (int i = _newFiles.Count - 1; i >= 0; i--)
+            if (_pictures.IsReady(_newFiles[i])) _newFiles.RemoveAt(i);
         if (_newFiles.Count > 1) _pictures.Preload(_newFiles);
     }
 }

@@ -115,6 +115,19 @@ public sealed class SceneRenderer
             region.U0, region.V0, region.U1, region.V1);
     }
 
+    /// <summary>
+    /// Adds, once each, the SVG files of the list's pictures never drawn yet that lie on the screen:
+    /// those off it (the chooser's other pages) wait until they come into view, since parsing them
+    /// ahead would load the SVG library on a start the picture cache serves wholly.
+    /// </summary>
+    public static void NewPictureFiles(DrawList list, List<string> into)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Graphic is Image { Sprite: { RenderData: null, Format: SpriteFormat.Svg } sprite }
+                && !into.Contains(sprite.File) && !OffScreen(item))
+                into.Add(sprite.File);
+    }
+
     /// <summary>True when the item's whole rectangle lies outside the virtual screen (it then draws nothing).</summary>
     public static bool OffScreen(in DrawItem item)
     {

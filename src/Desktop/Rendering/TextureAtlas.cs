@@ -95,17 +95,7 @@ public sealed class TextureAtlas : IDisposable
     /// </summary>
     private void ReleaseIdle()
     {
-        while (Bytes > BudgetBytes)
-        {
-            AtlasSlot? oldest = null;
-            foreach (var s in _slots)
-            {
-                if (s.Packer is not null || _frame - s.LastUsed < IdleFramesBeforeRelease) continue;
-                if (oldest is null || s.LastUsed < oldest.LastUsed) oldest = s;
-            }
-            if (oldest is null) return;
-            Drop(oldest);
-        }
+        while (Bytes > BudgetBytes && OldestOwnUnusedSince(_frame - IdleFramesBeforeRelease + 1) is { } oldest) Drop(oldest);
     }
 
     /// <summary>True while the place still holds the picture it was made for.</summary>
@@ -289,7 +279,7 @@ public sealed class TextureAtlas : IDisposable
         }
         if (slot is null)
         {
-            while (Bytes + bytes > BudgetBytes && OldestUnusedOwn() is { } oldest) Drop(oldest);
+            while (Bytes + bytes > BudgetBytes && OldestOwnUnusedSince(_frame) is { } oldest) Drop(oldest);
             slot = new AtlasSlot(new Texture2D(_device, w, h, false, SurfaceFormat.Color), null);
             _slots.Add(slot);
         }
@@ -303,11 +293,12 @@ public sealed class TextureAtlas : IDisposable
         if (region.Slot is { Packer: null } slot && _slots.Contains(slot)) Drop(slot);
     }
 
-    private AtlasSlot? OldestUnusedOwn()
+    /// <summary>The own texture drawn longest ago among those not drawn since <paramref name="frame"/>.</summary>
+    private AtlasSlot? OldestOwnUnusedSince(long frame)
     {
         AtlasSlot? oldest = null;
         foreach (var s in _slots)
-            if (s.Packer is null && s.LastUsed < _frame && (oldest is null || s.LastUsed < oldest.LastUsed)) oldest = s;
+            if (s.Packer is null && s.LastUsed < frame && (oldest is null || s.LastUsed < oldest.LastUsed)) oldest = s;
         return oldest;
     }
 
