@@ -226,7 +226,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var painter = _painter!;
-        painter.Paint();
+        painter.Paint(_pointer.Letterbox);
         if (ScreenshotDue)
         {
             if (!_abandonScreenshot) SaveScreenshot();
@@ -234,7 +234,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        painter.CopyToWindow(_pointer.Letterbox);
         base.Draw(gameTime);
         _presentedAt = _clock;
         _drawn++;

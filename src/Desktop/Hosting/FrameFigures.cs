@@ -40,7 +40,7 @@ public sealed class FrameFigures
         _firstLogged = true;
         FirstFrameSeconds = ProcessFigures.SecondsSinceStart();
         _log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"first frame after {FirstFrameSeconds:0.00} s: {painter.LastFrameDrawCalls} draw calls, {painter.LastFrameQuads} quads, {painter.Rasterizations} sprites rasterized ({painter.CacheHits} from the picture cache, {painter.FilesParsed} SVG files parsed), render target {painter.TargetWidth}x{painter.TargetHeight}"));
+            $"first frame after {FirstFrameSeconds:0.00} s: {painter.LastFrameDrawCalls} draw calls, {painter.LastFrameQuads} quads, {painter.Rasterizations} sprites rasterized ({painter.CacheHits} from the picture cache, {painter.FilesParsed} SVG files parsed), drawn at {painter.DrawSize.X}x{painter.DrawSize.Y}"));
         _restartPending = true;
     }
 

@@ -10,12 +10,14 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
-/// Paints a frame: the 540 × 960 virtual screen into a render target sized to the letterboxed area
-/// (so sprites and glyphs are rasterized for the pixels they cover), then copied centred into the
-/// window with black bars around it. A frame is composed first and painted only when it differs
-/// from the frame painted last, so an unchanged screen costs the GPU (Mesa's threads, without one)
-/// nothing. Owns the drawing machinery: SVG pictures, atlas, sprite cache,
-/// fonts, quad batch and the scene renderer that the host's overlays draw with too.
+/// Paints a frame: the 540 × 960 virtual screen straight into the window's letterboxed area, with
+/// black bars around it; sprites and glyphs are rasterized for the pixels they cover there. A frame
+/// is composed first and the window presents it only when it differs from the frame presented last,
+/// so an unchanged screen costs the GPU (Mesa's threads, without one) nothing. Nothing keeps a copy of
+/// the picture on screen: when the window must be shown again unchanged, the frame is drawn again from
+/// its quads (a window-sized render target kept for that cost 2 MB for a redraw a second). Only a
+/// screenshot draws into a render target, at 1:1. Owns the drawing machinery: SVG pictures, atlas,
+/// sprite cache, fonts, quad batch and the scene renderer that the host's overlays draw with too.
 /// </summary>
 public sealed class FramePainter : IDisposable
 {
@@ -30,7 +32,8 @@ public sealed class FramePainter : IDisposable
     private readonly FontLibrary _fonts;
     private readonly SpriteBatch _blit;
     private readonly List<string> _newFiles = new();
-    private RenderTarget2D? _target;
+    private RenderTarget2D? _screenshotTarget;
+    private Point _drawSize;
     private Point _pendingTargetSize;
     private double _pendingSince;
     private bool _composedDiffers;
@@ -81,20 +84,19 @@ public sealed class FramePainter : IDisposable
 
     public double AtlasMegabytes => _atlas.Bytes / 1048576.0;
 
-    public int TargetWidth => _target?.Width ?? 0;
-
-    public int TargetHeight => _target?.Height ?? 0;
+    /// <summary>The size sprites and glyphs are rasterized for: the letterboxed area, or 1:1 for a screenshot.</summary>
+    public Point DrawSize => _drawSize;
 
     /// <summary>
-    /// The render target follows the letterboxed area once a new size has held for a moment (a window
-    /// being dragged bigger would otherwise rasterize every sprite at every intermediate size).
-    /// A screenshot is always the virtual screen at 1:1.
+    /// The drawing size follows the letterboxed area once a new size has held for a moment (a window
+    /// being dragged bigger would otherwise rasterize every sprite at every intermediate size; until
+    /// then the frame is stretched). A screenshot is always the virtual screen at 1:1.
     /// </summary>
     public void EnsureTarget(in Letterbox box, bool screenshot, double clock, bool force)
     {
         var wanted = screenshot ? new Point((int)World.ScreenWidth, (int)World.ScreenHeight) : new Point(box.Width, box.Height);
-        if (_target is not null && _target.Width == wanted.X && _target.Height == wanted.Y) return;
-        if (!force && _target is not null)
+        if (_drawSize == wanted) return;
+        if (!force && _drawSize != Point.Zero)
         {
             if (wanted != _pendingTargetSize)
             {
@@ -104,8 +106,9 @@ public sealed class FramePainter : IDisposable
             }
             if (clock - _pendingSince < ResizeSettleSeconds) return;
         }
-        _target?.Dispose();
-        _target = new RenderTarget2D(_device, wanted.X, wanted.Y, false, SurfaceFormat.Color, DepthFormat.None);
+        _drawSize = wanted;
+        _screenshotTarget?.Dispose();
+        _screenshotTarget = screenshot ? new RenderTarget2D(_device, wanted.X, wanted.Y, false, SurfaceFormat.Color, DepthFormat.None) : null;
         Renderer.RenderScale = wanted.X / World.ScreenWidth;
         Invalidate();
     }
@@ -128,45 +131,65 @@ public sealed class FramePainter : IDisposable
         return _composedDiffers;
     }
 
-    /// <summary>Draws the frame last composed onto the render target, unless the target holds it already.</summary>
-    public void Paint()
+    /// <summary>
+    /// Draws the frame last composed into the window's letterboxed area, whether or not it changed:
+    /// the window's back buffer holds nothing once presented. A screenshot's frame goes to its render
+    /// target (only when it changed) and is copied into the window from there.
+    /// </summary>
+    public void Paint(in Letterbox box)
     {
-        if (!_composedDiffers) return;
-        _composedDiffers = false;
-        _device.SetRenderTarget(_target);
+        if (_screenshotTarget is not null)
+        {
+            if (_composedDiffers)
+            {
+                _device.SetRenderTarget(_screenshotTarget);
+                _device.Clear(XnaColor.Black);
+                DrawComposed();
+            }
+            CopyToWindow(box);
+            return;
+        }
+        _device.SetRenderTarget(null);
+        // Cleared before the viewport narrows, so the bars are black too.
         _device.Clear(XnaColor.Black);
+        _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+        DrawComposed();
+    }
+
+    private void DrawComposed()
+    {
+        _composedDiffers = false;
         _batch.Draw(World.ScreenWidth, World.ScreenHeight);
         _drawnEvictions = _atlas.Evictions;
         LastFrameDrawCalls = _batch.DrawCalls;
         LastFrameQuads = _batch.QuadCount;
-        _device.SetRenderTarget(null);
     }
 
-    /// <summary>The next frame is painted whatever it holds (the window's picture was lost, or its target is new).</summary>
+    /// <summary>The next frame is presented whatever it holds (the window's picture was lost, or its size is new).</summary>
     public void Invalidate() => _batch.ForgetDrawn();
 
-    /// <summary>Copies the render target into the window's letterboxed area.</summary>
-    public void CopyToWindow(in Letterbox box)
+    private void CopyToWindow(in Letterbox box)
     {
         _device.SetRenderTarget(null);
         _device.Clear(XnaColor.Black);
         _blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _blit.Draw(_target, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
+        _blit.Draw(_screenshotTarget, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
         _blit.End();
     }
 
-    /// <summary>Writes the render target as a PNG (its folder made if missing); IO errors reach the caller.</summary>
+    /// <summary>Writes the screenshot's render target as a PNG (its folder made if missing); IO errors reach the caller.</summary>
     public void SaveScreenshot(string path)
     {
+        if (_screenshotTarget is null) throw new InvalidOperationException("no screenshot target: the painter was not set up for a screenshot");
         string? dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         using var stream = File.Create(path);
-        _target!.SaveAsPng(stream, _target.Width, _target.Height);
+        _screenshotTarget.SaveAsPng(stream, _screenshotTarget.Width, _screenshotTarget.Height);
     }
 
     public void Dispose()
     {
-        _target?.Dispose();
+        _screenshotTarget?.Dispose();
         _blit.Dispose();
         _batch.Dispose();
         _sprites.Dispose();

@@ -29,6 +29,7 @@ public sealed class QuadBatch : IDisposable
     private QuadFrame _recording = new();
     private QuadFrame _drawn = new();
     private bool _hasDrawn;
+    private bool _recordedSinceDraw;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -67,7 +68,11 @@ public sealed class QuadBatch : IDisposable
     public Texture2D? CurrentTexture => _recording.CurrentTexture;
 
     /// <summary>Starts recording a frame (what was recorded and not drawn is dropped).</summary>
-    public void BeginFrame() => _recording.Clear();
+    public void BeginFrame()
+    {
+        _recording.Clear();
+        _recordedSinceDraw = true;
+    }
 
     /// <summary>A quad with its four corners in world pixels and their texture coordinates.</summary>
     public void Quad(Texture2D texture, XnaColor color,
@@ -106,11 +111,17 @@ public sealed class QuadBatch : IDisposable
 
     /// <summary>
     /// Draws the recorded frame onto the current render target showing world pixels 0..width ×
-    /// 0..height, y up, and keeps it as the frame drawn last.
+    /// 0..height, y up, and keeps it as the frame drawn last; with nothing recorded since, the frame
+    /// drawn last is drawn again.
     /// </summary>
     public void Draw(float width, float height)
     {
-        _recording.EndRun();
+        if (_recordedSinceDraw)
+        {
+            _recording.EndRun();
+            (_drawn, _recording) = (_recording, _drawn);
+            _recordedSinceDraw = false;
+        }
         _effect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
         _device.BlendState = BlendState.AlphaBlend;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -118,7 +129,7 @@ public sealed class QuadBatch : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         DrawCalls = 0;
         QuadCount = 0;
-        var runs = _recording.Runs;
+        var runs = _drawn.Runs;
         for (int r = 0; r < runs.Length; r++)
         {
             var run = runs[r];
@@ -126,12 +137,11 @@ public sealed class QuadBatch : IDisposable
             foreach (var pass in _effect.CurrentTechnique.Passes)
             {
                 pass.Apply();
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _recording.Vertices, run.FirstQuad * 4, run.Quads * 4, _indices, 0, run.Quads * 2);
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _drawn.Vertices, run.FirstQuad * 4, run.Quads * 4, _indices, 0, run.Quads * 2);
             }
             DrawCalls++;
             QuadCount += run.Quads;
         }
-        (_drawn, _recording) = (_recording, _drawn);
         _hasDrawn = true;
     }
 

@@ -109,4 +109,48 @@ public class Level14Tests : LevelTest
         Assert.False(L.IsDragging);
         AssertPlaying();
     }
+
+    /// <summary>
+    /// Wherever the view is panned, every point of the hole lies on a shown tile of the corridor (no
+    /// gap shows the dark behind it), and only the few tiles near the hole are shown at all.
+    /// </summary>
+    [Fact]
+    public void The_hole_always_shows_corridor_tiles_and_only_the_tiles_near_it_are_drawn()
+    {
+        var view = In("corridor/view").GetComponent<level14_view>()!;
+        Assert.Equal(60, view.TileCount);
+        var hole = Host.CenterOf(At("peephole"));
+        var pans = new[] { Vector2.Zero, new Vector2(240, 0), new Vector2(-200, -150), new Vector2(120, 190), new Vector2(-240, 0) };
+        foreach (var pan in pans)
+        {
+            if (pan != Vector2.Zero) Hand.PanView(new Vector2(270, 150), pan);
+            var tiles = In("corridor/view").Transform;
+            int shown = 0;
+            for (int i = 0; i < tiles.ChildCount; i++)
+                if (tiles.GetChild(i).SceneObject.Shown) shown++;
+            Assert.Equal(view.ShownTiles, shown);
+            Assert.InRange(shown, 1, 16);
+            for (float a = 0; a < MathF.Tau; a += MathF.Tau / 48)
+            for (float r = 0; r <= 170; r += 42.5f)
+            {
+                var point = hole + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                Assert.True(OnShownTile(tiles, point), $"after panning {pan}, {point} in the hole shows no corridor");
+            }
+        }
+    }
+
+    private static bool OnShownTile(Engine.Scene.Transform tiles, Vector2 point)
+    {
+        for (int i = 0; i < tiles.ChildCount; i++)
+        {
+            var tile = tiles.GetChild(i);
+            var half = tile.Size / 2;
+            var middle = new Vector2(tile.Position.X, tile.Position.Y);
+            if (tile.SceneObject.Shown && tile.SceneObject.GetComponent<Engine.UI.Image>() is { Enabled: true }
+                && point.X >= middle.X - half.X && point.X <= middle.X + half.X
+                && point.Y >= middle.Y - half.Y && point.Y <= middle.Y + half.Y)
+                return true;
+        }
+        return false;
+    }
 }

@@ -10,7 +10,7 @@ face, at local (-560, 150), is pixel (340, 300), and the first view, local (-90,
 Uncle Wang and the stepmother are the cast's.
 """
 from ..cast import stepmother, uncle_wang
-from ..common.svgkit import path, circle, ellipse, rect, stroke, ink, linear, radial
+from ..common.svgkit import path, circle, ellipse, rect, stroke, ink, linear, radial, g, clip
 from ..common.output import run, save_drawing
 from ..common.palette import OUTLINE, WHITE, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, light, dark
 
@@ -32,10 +32,12 @@ def door():
     defs = [linear("wood", 0, 0, W, 0, [(0, WOOD_DARK), (0.5, WOOD), (1, WOOD_DARK)]),
             radial("lens", cx, cy, r + 30, [(0, "#000000", 0), (0.82, "#000000", 0), (1, "#000000", 0.55)])]
     hole = f"M{cx - r} {cy}a{r} {r} 0 1 0 {2 * r} 0a{r} {r} 0 1 0 {-2 * r} 0Z"
-    b = [path(f"M0 0H{W}V{H}H0Z{hole}", fill="url(#wood)", fill_rule="evenodd")]
-    # The grain and the door's panels around the hole.
-    for x in (30, 96, 168, 372, 444, 510):
-        b.append(stroke(f"M{x} 0C{x + 10} 200 {x - 10} 500 {x + 6} {H}", dark(WOOD, 0.12), 2, 0.6))
+    wood = f"M0 0H{W}V{H}H0Z{hole}"
+    defs.append(clip("woodonly", [path(wood, clip_rule="evenodd")]))
+    b = [path(wood, fill="url(#wood)", fill_rule="evenodd")]
+    # The grain, on the wood only (two lines pass the hole), and the door's panels around the hole.
+    b.append(g([stroke(f"M{x} 0C{x + 10} 200 {x - 10} 500 {x + 6} {H}", dark(WOOD, 0.12), 2, 0.6)
+                for x in (30, 96, 168, 372, 444, 510)], clip_path="url(#woodonly)"))
     b.append(rect(40, 600, 460, 220, rx=12, fill="none", stroke=dark(WOOD_DARK, 0.25), stroke_width=4))
     b.append(rect(58, 618, 424, 184, rx=8, fill="none", stroke=light(WOOD, 0.2), stroke_width=2))
     # A red lucky knot hung on a nail over the peephole: a diamond of cord with a tassel.
