@@ -65,8 +65,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _session = session;
         _tape = session.Tape;
         _world = session.World;
-        // Raised on the main thread, inside a frame: the toast draws from the next frame on.
-        _world.Store.SavingChanged += _saveToast.Show;
         _screenshotMode = session.Options.ScreenshotPath is not null;
         _frameSeconds = 1f / session.Options.FrameRate;
         _graphics = new GraphicsDeviceManager(this)
@@ -136,6 +134,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         var log = _session.Log;
+        // The scene was being made on a worker while the window opened; its failure is the start's.
+        _session.SceneLoading?.GetAwaiter().GetResult();
+        // Raised on the main thread, inside a frame: the toast draws from the next frame on.
+        _world.Store.SavingChanged += _saveToast.Show;
         var (pictures, fonts) = _session.DrawingWarmUp.Take();
         _painter = new FramePainter(GraphicsDevice, pictures, fonts, log);
         _world.TextMeasurer = _painter.Measurer;

@@ -129,24 +129,43 @@ public static class DesktopHost
     private static int RunWithStore(HostOptions options, string assets, string dataDir, DevLog log, SettingsStore store, TextWriter stdout, TextWriter stderr, Recording.Recording? replay)
     {
         log.Info($"LostEmperor desktop starting: data folder {dataDir}, assets {assets}, scene {(options.SpritePath is null ? options.Scene : "sprite " + options.SpritePath)}, adverts {options.Ads.ToString().ToLowerInvariant()}, {options.FrameRate} frames/s");
-        var resources = new ResourceLibrary(assets, GameSession.CreateComponentTypes());
+        var resources = new ResourceLibrary(assets, GameSession.CreateComponentTypes()) { Log = log };
         Sprite? viewerSprite = null;
+        // A window's scene template is read on a worker while the audio and the world get ready; the
+        // main thread touches the resources again only once it is read.
+        var templateReading = options.SpritePath is null && !options.Headless
+            ? Task.Run(() => resources.LoadTemplate(options.Scene))
+            : null;
         try
         {
             if (options.SpritePath is not null) viewerSprite = resources.LoadSprite(options.SpritePath);
-            else resources.LoadTemplate(options.Scene);
+            else if (templateReading is null) resources.LoadTemplate(options.Scene);
         }
         catch (ResourceException e)
+        {
+            return BadStart(e);
+        }
+
+        int BadStart(ResourceException e)
         {
             stderr.WriteLine("LostEmperor: " + e.Message);
             log.Error("start: " + e.Message);
             return ExitCodes.BadOptions;
         }
 
+        // Waits for the template; its error, if it has one, is the start's.
+        ResourceException? TemplateError()
+        {
+            try { templateReading?.GetAwaiter().GetResult(); }
+            catch (ResourceException e) { return e; }
+            return null;
+        }
+
         if (options.Headless) return RunHeadless(options, resources, dataDir, log, store, stdout, stderr, replay);
 
         if (!DisplayAvailable(out string why))
         {
+            if (TemplateError() is { } broken) return BadStart(broken);
             stderr.WriteLine("LostEmperor: " + why);
             log.Error(why);
             return ExitCodes.NoDisplay;
@@ -184,6 +203,20 @@ public static class DesktopHost
             return ExitCodes.BadOptions;
         }
         using var tapeInUse = tape;
+        if (TemplateError() is { } error)
+        {
+            audio.Dispose();
+            return BadStart(error);
+        }
+        // The scene is made on a worker while SDL and the GL context start, so the worker can go on to
+        // parse its first screen's pictures; the window waits for it before its first frame.
+        var sceneLoading = viewerSprite is null
+            ? Task.Run(() =>
+            {
+                gameSession.LoadScene(options.Scene);
+                warmUp.Prefetch(world.BuildDrawList());
+            })
+            : null;
         var session = new HostSession
         {
             Options = options,
@@ -197,18 +230,12 @@ public static class DesktopHost
             Settings = settings,
             ViewerSprite = viewerSprite,
             DrawingWarmUp = warmUp,
+            SceneLoading = sceneLoading,
         };
 
         DesktopGame? game = null;
         try
         {
-            // The scene is made before the window, so the worker can parse its first screen's pictures
-            // while SDL and the GL context start.
-            if (viewerSprite is null)
-            {
-                session.Game.LoadScene(options.Scene);
-                warmUp.Prefetch(world.BuildDrawList());
-            }
             try
             {
                 game = new DesktopGame(session);
@@ -252,6 +279,10 @@ public static class DesktopHost
         }
         finally
         {
+            // A window that never opened leaves the worker making the scene: it ends before the audio goes
+            // (its failure, if it failed, was reported when the window took the scene, or does not matter now).
+            try { sceneLoading?.Wait(); }
+            catch (AggregateException) { }
             game?.Dispose();
             audio.Dispose();
         }

@@ -28,4 +28,10 @@ public sealed class HostSession
 
     /// <summary>The sprite of <c>--sprite</c>, already loaded; null for a template scene.</summary>
     public Sprite? ViewerSprite { get; init; }
+
+    /// <summary>
+    /// The scene being made on a worker while SDL and the GL context start (they need the main
+    /// thread); the window waits for it before it touches the world. Null when there is none.
+    /// </summary>
+    public Task? SceneLoading { get; init; }
 }

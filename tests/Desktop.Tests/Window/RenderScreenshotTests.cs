@@ -40,6 +40,21 @@ public sealed partial class RenderScreenshotTests : IDisposable
         Assert.True(d <= tolerance, $"{what}: expected {expected}, got {actual}");
     }
 
+    /// <summary>The scene's template is read on a worker while the window gets ready; a broken one still ends the start.</summary>
+    [Fact]
+    public void A_scene_template_that_cannot_be_read_exits_two_under_a_display_too_and_writes_no_picture()
+    {
+        string shot = Path.Combine(_work, "never.png");
+        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
+            "--scene", "Nowhere/Nothing", "--data-dir", Path.Combine(_work, "data"), "--screenshot", shot, "--frames", "2");
+        using (run)
+        {
+            Assert.Equal(2, code);
+            Assert.Contains("Nowhere/Nothing", run.Stderr);
+        }
+        Assert.False(File.Exists(shot));
+    }
+
     [Fact]
     public void A_goto_that_cannot_be_honoured_exits_two_and_writes_no_picture()
     {
