@@ -30,7 +30,8 @@ public sealed class FramePainter : IDisposable
     private readonly SpriteCache _sprites;
     private readonly QuadBatch _batch;
     private readonly FontLibrary _fonts;
-    private readonly SpriteBatch _blit;
+    // Made for a screenshot's copy only: a window that draws straight never compiles its shader.
+    private SpriteBatch? _blit;
     private readonly List<string> _newFiles = new();
     private RenderTarget2D? _screenshotTarget;
     private Point _drawSize;
@@ -53,7 +54,6 @@ public sealed class FramePainter : IDisposable
         Measurer = new FontTextMeasurer(_fonts);
         var text = new TextDrawer(_batch, _fonts, Measurer, device);
         Renderer = new SceneRenderer(_batch, _sprites, text, _atlas, Measurer);
-        _blit = new SpriteBatch(device);
     }
 
     public SceneRenderer Renderer { get; }
@@ -172,6 +172,7 @@ public sealed class FramePainter : IDisposable
     {
         _device.SetRenderTarget(null);
         _device.Clear(XnaColor.Black);
+        _blit ??= new SpriteBatch(_device);
         _blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         _blit.Draw(_screenshotTarget, new Rectangle(box.X, box.Y, box.Width, box.Height), XnaColor.White);
         _blit.End();
@@ -190,7 +191,7 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         _screenshotTarget?.Dispose();
-        _blit.Dispose();
+        _blit?.Dispose();
         _batch.Dispose();
         _sprites.Dispose();
         _atlas.Dispose();
