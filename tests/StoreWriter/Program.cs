@@ -8,11 +8,14 @@ using LostEmperor.StoreWriter;
 //   hold <dataDir>   opens the store, prints "held", and keeps it until standard input closes.
 //   batch <dataDir>  as a skip does, changes two keys in one batch for ever (UNLOCKED = n, SPENT =
 //                    15 n) on a disk whose fsync is slowed by a millisecond, printing n after each.
+//   recover <dataDir> prints "opening", opens the store on a disk whose fsync is slowed by 3 ms (a
+//                    damaged file's recovery then takes long enough to be killed in the middle),
+//                    prints "opened" and keeps the store until standard input closes.
 // Exit codes: 0 done, 2 bad usage, 3 the store is locked (message on standard error).
 
-if (args.Length != 2 || (args[0] != "write" && args[0] != "hold" && args[0] != "batch"))
+if (args.Length != 2 || (args[0] != "write" && args[0] != "hold" && args[0] != "batch" && args[0] != "recover"))
 {
-    Console.Error.WriteLine("usage: LostEmperor.StoreWriter write|hold|batch <data folder>");
+    Console.Error.WriteLine("usage: LostEmperor.StoreWriter write|hold|batch|recover <data folder>");
     return 2;
 }
 
@@ -21,7 +24,13 @@ log.AddSink(new TextWriterLogSink(Console.Error));
 SettingsStore store;
 try
 {
-    store = SettingsStore.Open(args[1], log, args[0] == "batch" ? new SlowFsyncFiles() : null);
+    if (args[0] == "recover") Console.WriteLine("opening");
+    store = SettingsStore.Open(args[1], log, args[0] switch
+    {
+        "batch" => new SlowFsyncFiles(1),
+        "recover" => new SlowFsyncFiles(3),
+        _ => null,
+    });
 }
 catch (StoreLockedException e)
 {
@@ -31,9 +40,9 @@ catch (StoreLockedException e)
 
 using (store)
 {
-    if (args[0] == "hold")
+    if (args[0] == "hold" || args[0] == "recover")
     {
-        Console.WriteLine("held");
+        Console.WriteLine(args[0] == "hold" ? "held" : "opened");
         Console.In.ReadToEnd();
         return 0;
     }

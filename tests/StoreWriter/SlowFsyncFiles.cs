@@ -6,6 +6,9 @@ namespace LostEmperor.StoreWriter;
 public sealed class SlowFsyncFiles : IStoreFiles
 {
     private readonly IStoreFiles _disk = DiskStoreFiles.Instance;
+    private readonly int _delayMs;
+
+    public SlowFsyncFiles(int delayMs = 1) => _delayMs = delayMs;
 
     public void CreateDirectory(string path) => _disk.CreateDirectory(path);
 
@@ -24,7 +27,7 @@ public sealed class SlowFsyncFiles : IStoreFiles
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
         _disk.WriteDurably(path, bytes);
-        Thread.Sleep(1);
+        Thread.Sleep(_delayMs);
     }
 
     public void ReplaceFile(string source, string destination, string? backup) => _disk.ReplaceFile(source, destination, backup);
@@ -35,9 +38,9 @@ public sealed class SlowFsyncFiles : IStoreFiles
 
     public void SyncDirectory(string path)
     {
-        Thread.Sleep(1);
+        Thread.Sleep(_delayMs);
         _disk.SyncDirectory(path);
     }
 
-    public IDisposable? TryLockExclusive(string path) => _disk.TryLockExclusive(path);
+    public IDisposable? TryLockFolder(string directory) => _disk.TryLockFolder(directory);
 }

@@ -138,6 +138,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _session.SceneLoading?.GetAwaiter().GetResult();
         // Raised on the main thread, inside a frame: the toast draws from the next frame on.
         _world.Store.SavingChanged += _saveToast.Show;
+        // A save of the start (a recovered file, a first run's coins) failed before anyone listened.
+        if (_world.Store.SaveFailing) _saveToast.Show(false);
         var (pictures, fonts) = _session.DrawingWarmUp.Take();
         _painter = new FramePainter(GraphicsDevice, pictures, fonts, log);
         _world.TextMeasurer = _painter.Measurer;

@@ -76,12 +76,17 @@ public sealed class DiskStoreFiles : IStoreFiles
 
     public void SyncDirectory(string path) => DirectorySync.TryFlush(path);
 
-    public IDisposable? TryLockExclusive(string path)
+    public IDisposable? TryLockFolder(string directory)
     {
+        if (UnixLibc.Available) return FolderLock.TryTake(directory);
+
+        // Windows: a file held open without sharing cannot be deleted or replaced while it is open,
+        // so the file's lock is as firm as the folder's. A link planted at its name is removed first
+        // rather than followed.
+        string path = Path.Combine(directory, SettingsStore.LockFileName);
+        if (LinkTarget(path) is not null) File.Delete(path);
         try
         {
-            // On Unix .NET takes flock(LOCK_EX) for FileShare.None; on Windows it is a sharing lock.
-            // Both are held by the open handle, so a killed process cannot leave the store locked.
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException e) when (IsHeldByOther(e))
@@ -92,13 +97,7 @@ public sealed class DiskStoreFiles : IStoreFiles
 
     private static bool IsHeldByOther(IOException e)
     {
-        int code = e.HResult;
-        if (OperatingSystem.IsWindows())
-        {
-            int win32 = code & 0xFFFF;
-            return win32 is 32 or 33; // ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION
-        }
-        // .NET reports the errno of the failed flock: EWOULDBLOCK is 11 on Linux, 35 on macOS/BSD.
-        return OperatingSystem.IsLinux() ? code == 11 : code is 35 or 11;
+        int win32 = e.HResult & 0xFFFF;
+        return win32 is 32 or 33; // ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION
     }
 }

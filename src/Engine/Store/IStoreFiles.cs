@@ -35,10 +35,10 @@ public interface IStoreFiles
     void SyncDirectory(string path);
 
     /// <summary>
-    /// Opens the lock file exclusively and keeps it open until the handle is disposed; the operating
-    /// system drops the lock when the process ends in any way. Returns null when someone else holds it.
+    /// Locks the data folder for this process until the handle is disposed; the operating system
+    /// drops the lock when the process ends in any way. Returns null when someone else holds it.
     /// </summary>
-    IDisposable? TryLockExclusive(string path);
+    IDisposable? TryLockFolder(string directory);
 
     /// <summary>Where a symbolic link at the path finally points (absolute), or null when it is no link.</summary>
     string? LinkTarget(string path) => null;

@@ -49,8 +49,11 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Saves made so far (in memory too): how many writes an action cost, for tests.</summary>
     public int Saves { get; private set; }
 
-    /// <summary>The last save failed and the file on disk is behind the values in memory.</summary>
-    public bool SaveFailing => _failing;
+    /// <summary>
+    /// The file on disk is behind the values in memory: the last save failed, or nothing is saved in
+    /// this session because a damaged copy could not be moved aside.
+    /// </summary>
+    public bool SaveFailing => _failing || _savingOff;
 
     private SettingsStore(DevLog log, IStoreFiles? files, string? directory, IDisposable? fileLock)
     {
@@ -88,15 +91,14 @@ public sealed class SettingsStore : IDisposable
             throw new StoreUnavailableException(directory, $"the folder could not be created ({e.Message})", e);
         }
 
-        string lockPath = Path.Combine(directory, LockFileName);
         IDisposable? fileLock;
         try
         {
-            fileLock = files.TryLockExclusive(lockPath);
+            fileLock = files.TryLockFolder(directory);
         }
         catch (Exception e) when (IsFileError(e))
         {
-            throw new StoreUnavailableException(directory, $"the lock file {lockPath} could not be opened ({e.Message})", e);
+            throw new StoreUnavailableException(directory, $"the folder could not be locked for this game ({e.Message})", e);
         }
         if (fileLock == null) throw new StoreLockedException(directory);
 
@@ -239,30 +241,46 @@ public sealed class SettingsStore : IDisposable
         }
         if (_savingOff) return;
 
+        var failure = WriteTemp() ?? CommitTemp();
+        if (failure is null) Saved();
+        else SaveFailed(failure);
+    }
+
+    /// <summary>The values into <c>settings.json.tmp</c>, on the disk before this returns.</summary>
+    private Exception? WriteTemp()
+    {
         try
         {
             ClearOddEntry(_tempPath!);
             ClearOddEntry(_backupPath!);
             ClearOddEntry(_backupPath + ".tmp");
             SettingsJson.Write(_entries, _buffer);
-            _files.WriteDurably(_tempPath!, _buffer.WrittenSpan);
-            _files.ReplaceFile(_tempPath!, _path!, _backupPath);
-            _files.SyncDirectory(_directory!);
+            _files!.WriteDurably(_tempPath!, _buffer.WrittenSpan);
+            return null;
         }
         catch (Exception e) when (IsFileError(e))
         {
-            TryDeleteTemp();
-            if (!_failing)
-            {
-                _failing = true;
-                _log.Error($"Could not save the settings to {_path}: {e.Message} The file on disk is left as it was; " +
-                           "the changes are kept in memory and saved with the next change once writing works again. " +
-                           $"Free some disk space or make {_directory} writable, or start the game with --data-dir <other folder>.");
-                SavingChanged?.Invoke(false);
-            }
-            return;
+            return e;
         }
+    }
 
+    /// <summary>The written temp file in place of <c>settings.json</c>, the old one becoming the backup.</summary>
+    private Exception? CommitTemp()
+    {
+        try
+        {
+            _files!.ReplaceFile(_tempPath!, _path!, _backupPath);
+            _files.SyncDirectory(_directory!);
+            return null;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            return e;
+        }
+    }
+
+    private void Saved()
+    {
         _unsaved = false;
         Saves++;
         if (_failing)
@@ -271,6 +289,17 @@ public sealed class SettingsStore : IDisposable
             _log.Info($"The settings were saved to {_path} again; the changes kept in memory are on disk now.");
             SavingChanged?.Invoke(true);
         }
+    }
+
+    private void SaveFailed(Exception e)
+    {
+        TryDeleteTemp();
+        if (_failing) return;
+        _failing = true;
+        _log.Error($"Could not save the settings to {_path}: {e.Message} The file on disk is left as it was; " +
+                   "the changes are kept in memory and saved with the next change once writing works again. " +
+                   $"Free some disk space or make {_directory} writable, or start the game with --data-dir <other folder>.");
+        SavingChanged?.Invoke(false);
     }
 
     /// <summary>
@@ -308,17 +337,28 @@ public sealed class SettingsStore : IDisposable
     {
         var state = Inspect(_path!, out string problem);
         if (state == FileState.Good) return;
-        if (state == FileState.Missing)
-        {
-            _log.Info($"No settings file at {_path} yet; starting with empty settings.");
-            return;
-        }
 
         var message = new StringBuilder(512);
-        message.Append("The settings file ").Append(_path).Append(" could not be used: ").Append(problem).Append('.');
-        bool keptAside = KeepAside(_path!, "The damaged copy", message);
-
+        if (state == FileState.Bad)
+        {
+            message.Append("The settings file ").Append(_path).Append(" could not be used: ").Append(problem).Append('.');
+        }
         var backupState = Inspect(_backupPath!, out string backupProblem);
+        if (state == FileState.Missing)
+        {
+            if (backupState == FileState.Missing)
+            {
+                _log.Info($"No settings file at {_path} yet; starting with empty settings.");
+                return;
+            }
+            // Saving never leaves the file missing while a backup exists, but an interrupted recovery
+            // (below) or a failed one on a full disk can: the backup is the progress then, never a
+            // first run that would overwrite it.
+            message.Append("The settings file ").Append(_path)
+                   .Append(" is missing but its backup is there (a start was stopped while recovering the settings, or the file was removed).");
+        }
+
+        bool keptAside = true;
         if (backupState == FileState.Good)
         {
             message.Append(" The backup ").Append(_backupPath)
@@ -331,22 +371,29 @@ public sealed class SettingsStore : IDisposable
         else
         {
             message.Append(" The backup ").Append(_backupPath).Append(" could not be used either: ").Append(backupProblem).Append('.');
-            keptAside &= KeepAside(_backupPath!, "It", message);
+            keptAside = KeepAside(_backupPath!, "It", message);
             message.Append(" The game starts with empty settings.");
         }
 
+        // Every step leaves a state the next start recovers from the same way: the recovered copy is
+        // written and synced under the temporary name before the damaged file is moved, and with the
+        // damaged file moved and the copy not yet renamed, the backup is still there to be read.
+        Exception? failure = keptAside ? WriteTemp() : null;
+        if (state == FileState.Bad) keptAside &= KeepAside(_path!, "The damaged copy", message);
         if (!keptAside)
         {
             _savingOff = true;
+            TryDeleteTemp();
             message.Append(" Nothing will be saved in this session, so that no damaged copy is overwritten; move the damaged file out of ")
                    .Append(_directory).Append(" by hand.");
         }
         _log.Warn(message.ToString());
 
-        // Put a good file back under the real name at once: if the game stopped before the next
-        // change, the following start would otherwise find no file and ignore the recovered values.
         _unsaved = true;
-        Save();
+        if (_savingOff) return;
+        failure ??= CommitTemp();
+        if (failure is null) Saved();
+        else SaveFailed(failure);
     }
 
     private FileState Inspect(string path, out string problem)

@@ -60,5 +60,5 @@ internal sealed class FaultyStoreFiles : IStoreFiles
 
     public void SyncDirectory(string path) => _disk.SyncDirectory(path);
 
-    public IDisposable? TryLockExclusive(string path) => _disk.TryLockExclusive(path);
+    public IDisposable? TryLockFolder(string directory) => _disk.TryLockFolder(directory);
 }

@@ -102,6 +102,66 @@ public sealed class KillInterruptionTests
         _output.WriteLine($"{Rounds} kills of a batch writer with a slowed fsync in {watch.Elapsed.TotalSeconds:F1} s; final UNLOCKED {stored}; {behind} kills fell between a save and its print.");
     }
 
+    [Fact]
+    public void Killing_a_start_in_the_middle_of_recovering_a_damaged_file_always_keeps_the_backups_progress()
+    {
+        const string backup = """{"ONEPLAY": "NO", "COIN": 90, "LEVEL1": 1, "LEVEL2": 1, "LEVEL3": 1}""";
+        using var dir = new TempDataDir();
+        var random = new Random(Seed + 2);
+        int recovered = 0, untouched = 0, missing = 0;
+        void Damage()
+        {
+            foreach (string entry in Directory.GetFileSystemEntries(dir.Path)) File.Delete(entry);
+            File.WriteAllText(dir.Settings, """{"ONEPLAY": "NO", "COIN": 9""");
+            File.WriteAllText(dir.Backup, backup);
+        }
+
+        // How long a whole start with its recovery takes here, from "opening" to "opened": the kills
+        // fall anywhere in that span and a little after it.
+        Damage();
+        long span;
+        using (var whole = StoreWriterProcess.Start("recover", dir.Path))
+        {
+            Assert.Equal("opening", whole.ReadLine());
+            long from = Stopwatch.GetTimestamp();
+            Assert.Equal("opened", whole.ReadLine());
+            span = Stopwatch.GetTimestamp() - from;
+            whole.KillHard();
+        }
+
+        var watch = Stopwatch.StartNew();
+        for (int round = 0; round < Rounds; round++)
+        {
+            Damage();
+            long delayTicks = (long)(random.NextDouble() * 1.3 * span);
+            using (var start = StoreWriterProcess.Start("recover", dir.Path))
+            {
+                Assert.Equal("opening", start.ReadLine());
+                long until = Stopwatch.GetTimestamp() + delayTicks;
+                while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(20);
+                start.KillHard();
+            }
+            if (!File.Exists(dir.Settings)) missing++;
+            else if (File.ReadAllText(dir.Settings).StartsWith("""{"ONEPLAY": "NO", "COIN": 9""", StringComparison.Ordinal)
+                     && !File.ReadAllText(dir.Settings).Contains("90", StringComparison.Ordinal)) untouched++;
+            else recovered++;
+
+            // The next start, and its first save, keep what the backup held.
+            using (var store = SettingsStore.Open(dir.Path, new DevLog()))
+            {
+                Assert.True(store.GetInt("COIN") == 90 && store.GetInt("LEVEL3") == 1,
+                    $"round {round}: the start after the kill has COIN {store.GetInt("COIN")}, LEVEL3 {store.GetInt("LEVEL3")} instead of the backup's 90 and 1");
+                store.SetInt("LEVEL4", 1);
+            }
+            using (var store = SettingsStore.Open(dir.Path, new DevLog()))
+            {
+                Assert.True(store.GetInt("COIN") == 90 && store.GetInt("LEVEL4") == 1, $"round {round}: the save after the recovery lost progress");
+            }
+        }
+        _output.WriteLine($"{Rounds} kills of a recovering start (a whole one takes {span * 1000.0 / Stopwatch.Frequency:F1} ms) in {watch.Elapsed.TotalSeconds:F1} s: " +
+                          $"{untouched} before it moved anything, {missing} with the file moved aside and the copy not yet in place, {recovered} after it.");
+    }
+
     /// <summary>From the second round on every round has saved over an earlier file, so a complete backup must be there.</summary>
     private static void AssertGoodBackup(TempDataDir dir, int round, int counter)
     {

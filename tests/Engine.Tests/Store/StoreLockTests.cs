@@ -69,6 +69,33 @@ public sealed class StoreLockTests : IDisposable
         Assert.Equal(5, doc.RootElement.GetProperty("COUNTER").GetInt32());
     }
 
+    [Fact]
+    public void Removing_every_file_of_the_folder_under_a_running_game_does_not_let_a_second_copy_in()
+    {
+        using var holder = StoreWriterProcess.Start("hold", _dir.Path);
+        Assert.Equal("held", holder.ReadLine());
+
+        foreach (string entry in Directory.GetFileSystemEntries(_dir.Path)) File.Delete(entry);
+
+        AssertClearMessage(Assert.Throws<StoreLockedException>(() => SettingsStore.Open(_dir.Path, new DevLog())).Message);
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_old_lock_files_name_is_never_followed()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "lost-emperor-lock-target-" + Guid.NewGuid().ToString("N"));
+        string link = Path.Combine(_dir.Path, SettingsStore.LockFileName);
+        File.CreateSymbolicLink(link, outside);
+
+        using (var store = SettingsStore.Open(_dir.Path, new DevLog()))
+        {
+            store.SetInt("COIN", 1);
+        }
+
+        Assert.False(File.Exists(outside), $"the game created {outside} through the link");
+        Assert.Equal(outside, new FileInfo(link).LinkTarget);
+    }
+
     private void AssertClearMessage(string message)
     {
         Assert.Contains("Another copy of the game is running", message);
