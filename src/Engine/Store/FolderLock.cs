@@ -36,6 +36,9 @@ internal sealed class FolderLock : IDisposable
     public void Dispose()
     {
         if (_fd < 0) return;
+        // Unlocked before it is closed: a child process forked by another thread in that instant
+        // holds a copy of the descriptor until it executes its program, and would keep the lock.
+        UnixLibc.Flock(_fd, UnixLibc.LOCK_UN);
         UnixLibc.Close(_fd);
         _fd = -1;
     }

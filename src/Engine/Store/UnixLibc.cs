@@ -11,6 +11,7 @@ internal static class UnixLibc
     public const int O_RDONLY = 0;
     public const int LOCK_EX = 2;
     public const int LOCK_NB = 4;
+    public const int LOCK_UN = 8;
 
     public static bool Available => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
