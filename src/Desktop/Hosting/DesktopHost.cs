@@ -148,8 +148,14 @@ public static class DesktopHost
 
         int BadStart(ResourceException e)
         {
-            stderr.WriteLine("LostEmperor: " + e.Message);
-            log.Error("start: " + e.Message);
+            // Named after where the template came from: the option, the recording, or the game's own
+            // default (then the assets folder is damaged, not the command line).
+            string source = options.SpritePath is not null ? "--sprite: "
+                : replay is not null ? "--replay: the recording's scene: "
+                : options.Scene != HostOptions.DefaultScene ? "--scene: " : "";
+            string message = source + e.Message + (source.Length > 0 ? "; give a template or picture inside the assets folder" : "; the assets folder is damaged, reinstall the game or give --assets DIR");
+            stderr.WriteLine("LostEmperor: " + message);
+            log.Error("start: " + message);
             return ExitCodes.BadOptions;
         }
 
