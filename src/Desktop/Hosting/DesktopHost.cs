@@ -43,6 +43,9 @@ public static class DesktopHost
                 return ExitCodes.Ok;
             }
             assets = AssetLocator.Locate(options.AssetsDir, AppContext.BaseDirectory);
+            // The cache does without a folder it cannot make, silently; a file in its place is a mistyped option.
+            if (options.PictureCacheDir is { } cache && File.Exists(Path.GetFullPath(cache)))
+                throw new OptionsException($"--picture-cache: {Path.GetFullPath(cache)} is a file, not a folder; give a folder for the drawn pictures");
             if (options.ReplayPath is not null)
             {
                 replay = RecordingReader.Read(options.ReplayPath);

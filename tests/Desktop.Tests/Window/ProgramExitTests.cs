@@ -48,6 +48,7 @@ public sealed class ProgramExitTests : IDisposable
     [InlineData("empty --replay", "--replay: the path is empty")]
     [InlineData("empty --record", "--record: the path is empty")]
     [InlineData("empty --picture-cache", "--picture-cache: the path is empty")]
+    [InlineData("--picture-cache on a file", "is a file, not a folder; give a folder")]
     [InlineData("--replay of a FIFO", "it is a pipe (FIFO), not a regular file")]
     [InlineData("--record into a FIFO", "it is a pipe (FIFO) or a device with nothing behind it, not a regular file")]
     [InlineData("--replay of /dev/zero", "it is a character device, not a regular file")]
@@ -78,6 +79,7 @@ public sealed class ProgramExitTests : IDisposable
             "empty --replay" => ["--replay", "", "--headless"],
             "empty --record" => ["--record", "", "--data-dir", data],
             "empty --picture-cache" => ["--picture-cache", "", "--data-dir", data],
+            "--picture-cache on a file" => ["--picture-cache", Sparse(1), "--data-dir", data],
             "--replay of a FIFO" => ["--replay", MakeFifo(fifo), "--headless"],
             "--record into a FIFO" => ["--record", MakeFifo(fifo), "--headless", "--monkey", "1", "--monkey-frames", "2", "--data-dir", data],
             "--replay of /dev/zero" => ["--replay", "/dev/zero", "--headless"],
