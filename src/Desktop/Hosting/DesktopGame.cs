@@ -107,7 +107,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Quads of the last frame drawn.</summary>
     public int LastFrameQuads => _painter?.LastFrameQuads ?? 0;
 
-    /// <summary>Set when the run should end with a failure code (the screenshot could not be written...).</summary>
+    /// <summary>Set when the run should end with a failure code (the screenshot could not be written: a bad --screenshot).</summary>
     public int? FailureExitCode { get; private set; }
 
     /// <summary>Seconds from process start to the first presented frame.</summary>
@@ -284,9 +284,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _session.Log.Error($"screenshot {path} could not be written: {e.Message}");
-            Console.Error.WriteLine($"screenshot {path} could not be written: {e.Message}");
-            FailureExitCode = 1;
+            string problem = $"--screenshot {path}: the picture cannot be written ({e.Message}); give a .png file in a folder you can write";
+            _session.Log.Error(problem);
+            Console.Error.WriteLine("LostEmperor: " + problem);
+            FailureExitCode = ExitCodes.BadOptions;
         }
     }
 

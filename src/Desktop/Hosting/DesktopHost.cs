@@ -43,6 +43,9 @@ public static class DesktopHost
                 return ExitCodes.Ok;
             }
             assets = AssetLocator.Locate(options.AssetsDir, AppContext.BaseDirectory);
+            // The cache does without a folder it cannot make, silently; a file in its place is a mistyped option.
+            if (options.PictureCacheDir is { } cache && File.Exists(Path.GetFullPath(cache)))
+                throw new OptionsException($"--picture-cache: {Path.GetFullPath(cache)} is a file, not a folder; give a folder for the drawn pictures");
             if (options.ReplayPath is not null)
             {
                 replay = RecordingReader.Read(options.ReplayPath);
@@ -148,8 +151,14 @@ public static class DesktopHost
 
         int BadStart(ResourceException e)
         {
-            stderr.WriteLine("LostEmperor: " + e.Message);
-            log.Error("start: " + e.Message);
+            // Named after where the template came from: the option, the recording, or the game's own
+            // default (then the assets folder is damaged, not the command line).
+            string source = options.SpritePath is not null ? "--sprite: "
+                : replay is not null ? "--replay: the recording's scene: "
+                : options.Scene != HostOptions.DefaultScene ? "--scene: " : "";
+            string message = source + e.Message + (source.Length > 0 ? "; give a template or picture inside the assets folder" : "; the assets folder is damaged, reinstall the game or give --assets DIR");
+            stderr.WriteLine("LostEmperor: " + message);
+            log.Error("start: " + message);
             return ExitCodes.BadOptions;
         }
 

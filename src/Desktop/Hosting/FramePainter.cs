@@ -184,7 +184,7 @@ public sealed class FramePainter : IDisposable
         if (_screenshotTarget is null) throw new InvalidOperationException("no screenshot target: the painter was not set up for a screenshot");
         string? dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        using var stream = File.Create(path);
+        using var stream = Platform.RegularFile.Create(path);
         _screenshotTarget.SaveAsPng(stream, _screenshotTarget.Width, _screenshotTarget.Height);
     }
 

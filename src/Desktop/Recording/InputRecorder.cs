@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using LostEmperor.Desktop.Platform;
 using LostEmperor.Engine;
 using LostEmperor.Engine.Input;
 
@@ -32,13 +33,14 @@ public sealed class InputRecorder : IInputObserver, IDisposable
     /// <summary>Lines of events written so far.</summary>
     public int Events { get; private set; }
 
-    /// <summary>Creates the file (replacing one there) and writes the start.</summary>
+    /// <summary>Creates the file (replacing a regular file there; anything else is an <see cref="IOException"/>) and writes the start.</summary>
     public static InputRecorder Create(string path, World world, RecordingStart start)
     {
         string full = System.IO.Path.GetFullPath(path);
         string? dir = System.IO.Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var output = new StreamWriter(full, append: false, new UTF8Encoding(false)) { NewLine = "\n", AutoFlush = false };
+        // A FIFO or a device at the name would stall every frame's flush or swallow the recording.
+        var output = new StreamWriter(RegularFile.Create(full), new UTF8Encoding(false)) { NewLine = "\n", AutoFlush = false };
         var recorder = new InputRecorder(world, output, full);
         recorder.WriteStart(start);
         return recorder;

@@ -15,13 +15,22 @@ namespace LostEmperor.Desktop.Recording;
 /// end FRAMES store=HASH messages=N:HASH screen=HASH
 /// </code>
 /// Lines starting with # are comments. Numbers are invariant-culture, floats in their shortest
-/// round-trip form, so a replay feeds exactly the values the window fed.
+/// round-trip form, so a replay feeds exactly the values the window fed. FRAME is the engine frame
+/// the event waits for: never less than the line before's, and at most <see cref="MaxFrames"/>, as
+/// is the end's FRAMES.
 /// </summary>
 public static class RecordingFormat
 {
     public const string Magic = "LostEmperor-recording";
     public const int Version = 1;
     public const string EventsLine = "events";
+
+    /// <summary>
+    /// The last frame a recording can name: 18½ hours at 30 frames/s (over an evening even at 60),
+    /// which a replay without a window runs in under a minute. It bounds the monkey's run too, so
+    /// that every recording the game writes can be replayed.
+    /// </summary>
+    public const long MaxFrames = 2_000_000;
 
     public static string Word(RecordedEventKind kind) => kind switch
     {

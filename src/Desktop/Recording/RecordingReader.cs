@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using LostEmperor.Desktop.Platform;
 using LostEmperor.Desktop.Startup;
 using LostEmperor.Engine.Platform;
 
@@ -12,36 +13,49 @@ namespace LostEmperor.Desktop.Recording;
 /// </summary>
 public static class RecordingReader
 {
-    /// <summary>A bug report stays far below this; anything bigger is not one of ours.</summary>
-    public const long MaxBytes = 256L * 1024 * 1024;
+    /// <summary>
+    /// The largest recording read: an evening of play is a few MB, and a monkey's longest run
+    /// (<see cref="RecordingFormat.MaxFrames"/> frames) about 20 MB.
+    /// </summary>
+    public const long MaxBytes = 32L * 1024 * 1024;
+
+    /// <summary>The longest line: a text pasted into the game of some 170,000 Chinese characters, each written as \uXXXX.</summary>
+    public const int MaxLineChars = 1024 * 1024;
 
     public static Recording Read(string path)
     {
         string file = Path.GetFullPath(path);
-        string[] lines;
         try
         {
-            var info = new FileInfo(file);
-            if (!info.Exists) throw new RecordingException(file, 0, "no such file; give the recording written by --record FILE");
-            if (info.Length > MaxBytes) throw new RecordingException(file, 0, $"{info.Length} bytes is too big for a recording");
-            lines = File.ReadAllLines(file);
+            // The type and the size are asked before a byte is read: a FIFO would wait forever, a
+            // device never end; the lines are then read a block at a time, bounded again as they come.
+            using var stream = RegularFile.OpenRead(file);
+            long length = stream.Length;
+            if (length > MaxBytes)
+                throw new RecordingException(file, 0, $"{length} bytes is more than the {MaxBytes} a recording can be; give the file written by --record FILE");
+            return Parse(file, RecordingLines.Read(stream, file));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new RecordingException(file, 0, "no such file; give the recording written by --record FILE");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new RecordingException(file, 0, "cannot be read: " + e.Message);
+            throw new RecordingException(file, 0, "cannot be read: " + e.Message + "; give the recording written by --record FILE");
         }
-        return Parse(file, lines);
     }
 
-    public static Recording Parse(string file, IReadOnlyList<string> lines)
+    public static Recording Parse(string file, IEnumerable<string> lines)
     {
+        using var source = lines.GetEnumerator();
         int i = 0;
         int fieldLine = 0;
         string? Next(out int number)
         {
-            while (i < lines.Count)
+            while (source.MoveNext())
             {
-                string l = lines[i++].TrimEnd('\r');
+                i++;
+                string l = source.Current.TrimEnd('\r');
                 if (l.Length == 0 || l[0] == '#') continue;
                 number = i;
                 return l;
@@ -133,6 +147,7 @@ public static class RecordingReader
         int sp = l.IndexOf(' ');
         if (sp <= 0 || !long.TryParse(l.AsSpan(0, sp), NumberStyles.None, inv, out long frame))
             throw new RecordingException(file, ln, $"expected 'FRAME EVENT …', found '{Cut(l)}'");
+        if (frame > RecordingFormat.MaxFrames) throw PastTheLastFrame(file, ln, frame);
         string rest = l[(sp + 1)..];
         int sp2 = rest.IndexOf(' ');
         string word = sp2 < 0 ? rest : rest[..sp2];
@@ -167,6 +182,11 @@ public static class RecordingReader
             case RecordedEventKind.Text or RecordedEventKind.Compose:
                 string? text;
                 try { text = JsonSerializer.Deserialize<string>(args); }
+                catch (JsonException e) when (e.InnerException is InvalidOperationException)
+                {
+                    // The recorder's JSON writer puts U+FFFD for a lone surrogate, so it never writes one.
+                    throw new RecordingException(file, ln, $"'{word}' holds a lone UTF-16 surrogate (an escape such as \\ud800 without its pair), which the game never records");
+                }
                 catch (JsonException) { text = null; }
                 if (text is null) throw new RecordingException(file, ln, $"'{word}' needs a quoted text, found '{Cut(args)}'");
                 return new RecordedEvent(frame, kind, Word: text);
@@ -186,9 +206,18 @@ public static class RecordingReader
             && messages.IndexOf(':') is int colon && colon > 0
             && int.TryParse(messages.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int count)
             && Value(parts[3], "screen=") is { } screen)
+        {
+            if (frames > RecordingFormat.MaxFrames) throw PastTheLastFrame(file, ln, frames);
             return new RecordingEnd(frames, storeHash, count, messages[(colon + 1)..], screen);
+        }
         throw new RecordingException(file, ln, $"expected 'end FRAMES store=HASH messages=N:HASH screen=HASH', found 'end {Cut(args)}'");
     }
+
+    private static RecordingException LoneSurrogate(string file, int ln, string what) =>
+        new(file, ln, $"the store's {what} holds a lone UTF-16 surrogate (an escape such as \\ud800 without its pair), which no store of the game holds");
+
+    private static RecordingException PastTheLastFrame(string file, int ln, long frame) =>
+        new(file, ln, string.Create(CultureInfo.InvariantCulture, $"frame {frame} is past frame {RecordingFormat.MaxFrames}, the last a recording can hold"));
 
     private static string? Value(string part, string prefix) =>
         part.StartsWith(prefix, StringComparison.Ordinal) && part.Length > prefix.Length ? part[prefix.Length..] : null;
@@ -200,11 +229,24 @@ public static class RecordingReader
         {
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new RecordingException(file, ln, "the store must be a JSON object");
+            int number = 0;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int n)) values.Add(new(p.Name, n));
-                else if (p.Value.ValueKind == JsonValueKind.String) values.Add(new(p.Name, p.Value.GetString()!));
-                else throw new RecordingException(file, ln, $"the store's value of '{Cut(p.Name)}' is neither a whole number nor a text");
+                number++;
+                // The store cannot hold a lone surrogate (it keeps U+FFFD in its place, as the JSON
+                // writer would write it), so no recording of it has one: the line was made elsewhere.
+                // Replacing it here would start the replay from values the file does not say, and could
+                // fold two keys into one; refusing keeps "replayed as written, or not at all".
+                string key;
+                try { key = p.Name; }
+                catch (InvalidOperationException) { throw LoneSurrogate(file, ln, $"key number {number}"); }
+                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int n)) values.Add(new(key, n));
+                else if (p.Value.ValueKind == JsonValueKind.String)
+                {
+                    try { values.Add(new(key, p.Value.GetString()!)); }
+                    catch (InvalidOperationException) { throw LoneSurrogate(file, ln, $"value of '{Cut(key)}'"); }
+                }
+                else throw new RecordingException(file, ln, $"the store's value of '{Cut(key)}' is neither a whole number nor a text");
             }
         }
         catch (JsonException e)

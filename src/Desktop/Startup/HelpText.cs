@@ -33,16 +33,19 @@ public static class HelpText
           --screenshot OUT.png     render after --frames N frames (default 30) to a PNG and exit
           --frames N               how many frames to run before the screenshot
           --window WxH             window size in pixels, e.g. 540x960
-          --record FILE            write every input of this session to FILE: attach it to a bug
-                                   report, and a developer sees exactly what you saw
+          --record FILE            write every input of this session to FILE (a regular file):
+                                   attach it to a bug report, and a developer sees exactly what
+                                   you saw
           --replay FILE            play a recording back (its seed, start and store come from the
                                    file; a data folder of its own is made unless --data-dir names a
                                    folder without settings.json); the window's own input is ignored
-                                   meanwhile; says whether it ended the same
+                                   meanwhile; says whether it ended the same. A recording is a
+                                   regular file of at most 32 MB and 2000000 frames
           --headless               with --replay or --monkey: run without a window
           --monkey SEED            a seeded monkey presses around the whole game (checks run every
                                    frame; a fault ends the run with exit code 7)
-          --monkey-frames N        stop the monkey after N frames (headless default 100000)
+          --monkey-frames N        stop the monkey after N frames, at most 2000000 (headless
+                                   default 100000)
           --tour                   open every level in turn, log how long each took and the
                                    memory used, then exit (for measuring)
 

@@ -15,6 +15,9 @@ public static class OptionParser
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 10000;
 
+    /// <summary>A monkey always records, and a replay reads no frame past the recording's last.</summary>
+    public const int MaxMonkeyFrames = (int)Recording.RecordingFormat.MaxFrames;
+
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var o = new HostOptions();
@@ -47,13 +50,13 @@ public static class OptionParser
                     o = o with { Tour = true };
                     break;
                 case "--data-dir":
-                    o = o with { DataDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
+                    o = o with { DataDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "a folder, e.g. --data-dir ~/lost-emperor-test") };
                     break;
                 case "--picture-cache":
-                    o = o with { PictureCacheDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
+                    o = o with { PictureCacheDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "a folder, e.g. --picture-cache ~/.cache/lost-emperor/pictures") };
                     break;
                 case "--assets":
-                    o = o with { AssetsDir = CheckPath(name, Value(args, ref i, name, inline, "DIR")) };
+                    o = o with { AssetsDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "the game's assets folder, or leave --assets out to find it beside the program") };
                     break;
                 case "--ads":
                     o = o with { Ads = ParseAds(Value(args, ref i, name, inline, "simulate|grant|refuse")) };
@@ -87,10 +90,10 @@ public static class OptionParser
                     o = o with { WindowSize = ParseWindow(name, Value(args, ref i, name, inline, "WxH")) };
                     break;
                 case "--record":
-                    o = o with { RecordPath = CheckPath(name, Value(args, ref i, name, inline, "FILE")) };
+                    o = o with { RecordPath = CheckPath(name, Value(args, ref i, name, inline, "FILE"), "a file to write, e.g. --record ~/bug.rec") };
                     break;
                 case "--replay":
-                    o = o with { ReplayPath = CheckPath(name, Value(args, ref i, name, inline, "FILE")) };
+                    o = o with { ReplayPath = CheckPath(name, Value(args, ref i, name, inline, "FILE"), "the recording written by --record FILE") };
                     break;
                 case "--headless":
                     if (inline is not null) throw new OptionsException($"{name} takes no value");
@@ -100,7 +103,7 @@ public static class OptionParser
                     o = o with { MonkeySeed = ParseInt(name, Value(args, ref i, name, inline, "SEED"), int.MinValue, int.MaxValue, "a whole number (the monkey's seed)") };
                     break;
                 case "--monkey-frames":
-                    o = o with { MonkeyFrames = ParseInt(name, Value(args, ref i, name, inline, "N"), 1, int.MaxValue, "a whole number of frames from 1") };
+                    o = o with { MonkeyFrames = ParseInt(name, Value(args, ref i, name, inline, "N"), 1, MaxMonkeyFrames, $"a whole number of frames from 1 to {MaxMonkeyFrames} (the most a recording holds)") };
                     monkeyFramesGiven = true;
                     break;
                 default:
@@ -139,9 +142,14 @@ public static class OptionParser
         return args[++i];
     }
 
-    private static string CheckPath(string name, string value)
+    /// <summary>
+    /// An empty name is no path at all (the runtime refuses it wherever it is used, with a stack
+    /// trace), and no file name can hold a NUL.
+    /// </summary>
+    private static string CheckPath(string name, string value, string give)
     {
-        if (value.IndexOf('\0') >= 0) throw new OptionsException($"{name}: the folder name holds a NUL character");
+        if (value.Length == 0) throw new OptionsException($"{name}: the path is empty; give {give}");
+        if (value.IndexOf('\0') >= 0) throw new OptionsException($"{name}: the path holds a NUL character; give {give}");
         return value;
     }
 
@@ -173,6 +181,8 @@ public static class OptionParser
     private static string ParseResourcePath(string name, string value)
     {
         // Resource paths are names inside assets/, never files elsewhere: refuse what would climb out.
+        if (value.Length == 0)
+            throw new OptionsException($"{name}: the path is empty; give one inside assets/ (write it like Layout/Game or UI/level26/bk, without the file extension)");
         if (value.StartsWith('/') || value.Contains('\\') || value.Contains(':') || value.Split('/').Contains(".."))
             throw new OptionsException($"{name}: '{value}' is not a path inside assets/ (write it like Layout/Game or UI/level26/bk, without the file extension)");
         return value;

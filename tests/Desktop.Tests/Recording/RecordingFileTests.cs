@@ -106,6 +106,9 @@ public sealed class RecordingFileTests : IDisposable
     [InlineData(7, "goto level:99", 8, "give a displayed level from 1 to 36")]
     [InlineData(8, "store {\"COIN\":", 9, "the store is not valid JSON")]
     [InlineData(8, "store {\"COIN\":[1]}", 9, "neither a whole number nor a text")]
+    [InlineData(8, "store {\"a\":\"\\ud800\"}", 9, "the store's value of 'a' holds a lone UTF-16 surrogate")]
+    [InlineData(8, "store {\"COIN\":1,\"\\udc00x\":\"y\"}", 9, "the store's key number 2 holds a lone UTF-16 surrogate")]
+    [InlineData(13, "5 text \"a\\ud800\"", 14, "'text' holds a lone UTF-16 surrogate")]
     [InlineData(9, "evens", 10, "expected 'events' here, found 'evens'")]
     [InlineData(10, "0 mo", 11, "unknown event 'mo'")]
     [InlineData(10, "x move 1 2", 11, "expected 'FRAME EVENT …'")]
@@ -115,6 +118,9 @@ public sealed class RecordingFileTests : IDisposable
     [InlineData(13, "5 text 东莞", 14, "'text' needs a quoted text")]
     [InlineData(14, "2 tilt 0 0 -1", 15, "frame 2 comes after frame 5; the events are out of order")]
     [InlineData(15, "12 grant", 16, "'grant' needs a value after it")]
+    [InlineData(15, "2147483648 grant addcoin", 16, "frame 2147483648 is past frame 2000000, the last a recording can hold")]
+    [InlineData(15, "2000001 notice", 16, "frame 2000001 is past frame 2000000")]
+    [InlineData(16, "end 9223372036854775807 store=a messages=1:b screen=c", 17, "frame 9223372036854775807 is past frame 2000000")]
     [InlineData(16, "end 40 store=abc", 17, "expected 'end FRAMES store=HASH messages=N:HASH screen=HASH'")]
     [InlineData(16, "end 10 store=a messages=1:b screen=c", 17, "ends at frame 10, before its last event at frame 12")]
     public void A_damaged_file_is_refused_with_its_line(int replaced, string line, int number, string message)
@@ -126,6 +132,15 @@ public sealed class RecordingFileTests : IDisposable
         Assert.Equal(number, e.Line);
         Assert.Contains(message, e.Message);
         Assert.StartsWith($"bug.rec, line {number}: ", e.Message);
+    }
+
+    [Fact]
+    public void The_last_frame_a_recording_can_hold_is_replayed()
+    {
+        var lines = Good.ToList();
+        lines[15] = "2000000 grant addcoin";
+        lines[16] = "end 2000000 store=a messages=1:b screen=c";
+        Assert.Equal(2_000_000, RecordingReader.Parse("long.rec", lines).Frames);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using LostEmperor.Desktop.Startup;
 using LostEmperor.Engine.Platform;
 
@@ -94,9 +95,50 @@ public class OptionParserTests
     [InlineData("--replay a.rec --record a.rec", "--record would overwrite the recording --replay plays")]
     [InlineData("--monkey 1 --headless --screenshot a.png", "--headless draws nothing")]
     [InlineData("--monkey x", "--monkey: 'x' is not a whole number")]
+    [InlineData("--monkey 1 --monkey-frames 2000001", "--monkey-frames: '2000001' is not a whole number of frames from 1 to 2000000")]
     public void A_bad_command_line_names_the_option_and_what_it_takes(string line, string message)
     {
         var e = Assert.Throws<OptionsException>(() => OptionParser.Parse(line.Split(' ')));
         Assert.Contains(message, e.Message);
+    }
+
+    /// <summary>Every option that takes a value, and a value it must refuse besides the empty one.</summary>
+    private static readonly Dictionary<string, string> BadValues = new()
+    {
+        ["--data-dir"] = "a\0b", ["--picture-cache"] = "a\0b", ["--assets"] = "a\0b",
+        ["--record"] = "a\0b.rec", ["--replay"] = "a\0b.rec",
+        ["--ads"] = "often", ["--seed"] = "1.5", ["--fps"] = "-30", ["--platform"] = "ios",
+        ["--scene"] = "../x", ["--goto"] = "level:37", ["--sprite"] = "/etc/x", ["--screenshot"] = "a.gif",
+        ["--frames"] = "0", ["--window"] = "10x10", ["--monkey"] = "many", ["--monkey-frames"] = "99999999999",
+    };
+
+    [Fact]
+    public void The_table_of_bad_values_covers_every_option_of_the_help()
+    {
+        var inHelp = Regex.Matches(HelpText.Text, @"^\s+(--[a-z-]+) \S", RegexOptions.Multiline).Select(m => m.Groups[1].Value);
+        Assert.Equal(inHelp.Order(), BadValues.Keys.Order());
+    }
+
+    public static TheoryData<string, string> EveryBadValue()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (option, bad) in BadValues)
+        {
+            data.Add(option, "");
+            data.Add(option, bad);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryBadValue))]
+    public void Every_bad_value_of_every_option_is_one_line_naming_the_option(string option, string value)
+    {
+        // Spaced, the empty value reaches the option (joined, "--x=" is a missing value, tested above).
+        var e = Assert.Throws<OptionsException>(() => OptionParser.Parse([option, value]));
+        Assert.StartsWith(option + ":", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        // ...and what it takes.
+        Assert.Matches(@"[;:] (give|use|write|known)|is not|must name", e.Message);
     }
 }

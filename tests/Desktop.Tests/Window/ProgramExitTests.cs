@@ -37,6 +37,76 @@ public sealed class ProgramExitTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Values that crashed with a stack trace (exit 134), hung (a FIFO, a replay past any frame it
+    /// could reach) or ran out of memory (/dev/zero). Each is now one line naming the option, exit 2,
+    /// well inside the timeout (a hang fails the test instead of holding up the suite).
+    /// </summary>
+    [Theory]
+    [InlineData("empty --data-dir", "--data-dir: the path is empty")]
+    [InlineData("empty --assets", "--assets: the path is empty")]
+    [InlineData("empty --replay", "--replay: the path is empty")]
+    [InlineData("empty --record", "--record: the path is empty")]
+    [InlineData("empty --picture-cache", "--picture-cache: the path is empty")]
+    [InlineData("--picture-cache on a file", "is a file, not a folder; give a folder")]
+    [InlineData("--replay of a FIFO", "it is a pipe (FIFO), not a regular file")]
+    [InlineData("--record into a FIFO", "it is a pipe (FIFO) or a device with nothing behind it, not a regular file")]
+    [InlineData("--replay of /dev/zero", "it is a character device, not a regular file")]
+    [InlineData("--replay of 200 MB", "209715200 bytes is more than the 33554432 a recording can be")]
+    [InlineData("--replay past the last frame", "line 10: frame 2147483648 is past frame 2000000")]
+    [InlineData("--replay of a lone surrogate", "line 7: the store's value of 'a' holds a lone UTF-16 surrogate")]
+    public void A_bad_path_or_recording_is_one_line_and_exit_two(string name, string message)
+    {
+        string fifo = Path.Combine(_data, "pipe");
+        string Recording(string store, string events)
+        {
+            string file = Path.Combine(_data, "bad.rec");
+            File.WriteAllText(file, $"LostEmperor-recording 1\nseed 1\nfps 30\nplatform LinuxPlayer\nads refuse\nscene Layout/Game\nstore {store}\nevents\n{events}");
+            return file;
+        }
+        string Sparse(long length)
+        {
+            string file = Path.Combine(_data, "big.rec");
+            using var f = File.Create(file);
+            f.SetLength(length);
+            return file;
+        }
+        string data = Path.Combine(_data, "data");
+        string[] args = name switch
+        {
+            "empty --data-dir" => ["--data-dir", ""],
+            "empty --assets" => ["--assets", "", "--data-dir", data],
+            "empty --replay" => ["--replay", "", "--headless"],
+            "empty --record" => ["--record", "", "--data-dir", data],
+            "empty --picture-cache" => ["--picture-cache", "", "--data-dir", data],
+            "--picture-cache on a file" => ["--picture-cache", Sparse(1), "--data-dir", data],
+            "--replay of a FIFO" => ["--replay", MakeFifo(fifo), "--headless"],
+            "--record into a FIFO" => ["--record", MakeFifo(fifo), "--headless", "--monkey", "1", "--monkey-frames", "2", "--data-dir", data],
+            "--replay of /dev/zero" => ["--replay", "/dev/zero", "--headless"],
+            "--replay of 200 MB" => ["--replay", Sparse(200L * 1024 * 1024), "--headless"],
+            "--replay past the last frame" => ["--replay", Recording("{}", "0 move 1 1\n2147483648 move 2 2\n"), "--headless", "--data-dir", data],
+            "--replay of a lone surrogate" => ["--replay", Recording("{\"a\":\"\\ud800\"}", ""), "--headless", "--data-dir", data],
+            _ => throw new ArgumentException(name),
+        };
+        var (code, run) = ProgramUnderTest.RunToEnd(null, Timeout, args);
+        using (run)
+        {
+            Assert.Equal(2, code);
+            string said = run.Stderr.TrimEnd('\n');
+            Assert.DoesNotContain('\n', said);
+            Assert.StartsWith("LostEmperor: ", said);
+            Assert.Contains(message, said);
+        }
+    }
+
+    private static string MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+        return path;
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_data_folder_exits_three_before_any_window()
     {
