@@ -24,19 +24,31 @@ internal sealed class PictureFileReader
     /// <summary>References the picture was not allowed to follow, for the log.</summary>
     public List<string> Refused { get; } = new();
 
-    /// <summary>The file's bytes and its real path; throws <see cref="PictureRefusedException"/> with the reason.</summary>
-    public byte[] Read(string file, out string realFile)
+    /// <summary>
+    /// Where the file really is, and its size, when it may be drawn at all: inside the assets once
+    /// its links are resolved, and a regular file. Throws <see cref="PictureRefusedException"/> with
+    /// the reason, or <see cref="FileNotFoundException"/>.
+    /// </summary>
+    public string Locate(string file, out long length)
     {
-        realFile = RealPath.Of(file);
+        string realFile = RealPath.Of(file);
         if (_realRoot is not null && !RealPath.IsInside(realFile, _realRoot))
             throw new PictureRefusedException($"it lies outside the assets folder {_realRoot} once its links are resolved (it is {realFile})");
         var info = new FileInfo(realFile);
         if (!info.Exists) throw new FileNotFoundException("the file does not exist", file);
         // Pipes and devices report no size; opening a pipe would wait for a writer forever.
         if (info.Length == 0) throw new PictureRefusedException("it is empty or not a regular file (a pipe or a device)");
-        if (info.Length > BytesLeft) throw PictureRefusedException.TooLarge(SvgLimits.MaxBytes - BytesLeft + info.Length);
+        length = info.Length;
+        return realFile;
+    }
+
+    /// <summary>The file's bytes and its real path; throws as <see cref="Locate"/> does, and past the byte budget.</summary>
+    public byte[] Read(string file, out string realFile)
+    {
+        realFile = Locate(file, out long length);
+        if (length > BytesLeft) throw PictureRefusedException.TooLarge(SvgLimits.MaxBytes - BytesLeft + length);
         using var stream = new FileStream(realFile, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var bytes = new byte[info.Length];
+        var bytes = new byte[length];
         int read = 0;
         while (read < bytes.Length)
         {

@@ -47,4 +47,22 @@ public sealed class HostilePictureWindowTests : IDisposable
         Assert.Contains(limit, log);
         Assert.True(File.Exists(shot));
     }
+
+    [Theory]
+    [InlineData(".svg")]
+    [InlineData(".png")]
+    public void A_sprite_file_linked_out_of_the_assets_is_not_drawn(string extension)
+    {
+        string outside = Path.Combine(_work, "outside" + extension);
+        if (extension == ".png") File.WriteAllBytes(outside, PictureFixture.Png(PictureFixture.Red));
+        else File.WriteAllText(outside, PictureFixture.Doc("<rect width='4' height='4' fill='#f00'/>"));
+        File.CreateSymbolicLink(Path.Combine(_assets, "Render", "linked" + extension), outside);
+        string shot = Path.Combine(_work, "shot.png"), data = Path.Combine(_work, "data");
+        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
+            "--assets", _assets, "--data-dir", data, "--sprite", "Render/linked", "--screenshot", shot, "--frames", "2");
+        using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
+        string log = File.ReadAllText(Path.Combine(data, "lost-emperor.log"));
+        Assert.Contains("sprite 'Render/linked' cannot be drawn", log);
+        Assert.Contains($"outside the assets folder {_assets} once its links are resolved (it is {outside})", log);
+    }
 }
