@@ -98,7 +98,15 @@ internal static class SvgPrescan
             case DataUri.Kind.Raster:
                 return false;
             case DataUri.Kind.Svg when isPicture && DataUri.Decode(v) is { } inner:
-                var shape = Scan(inner, depth);
+                Shape shape;
+                try
+                {
+                    shape = Scan(inner, depth);
+                }
+                catch (XmlException)
+                {
+                    return true; // not a picture: the filter drops it, the rest is drawn
+                }
                 graph.AddFixed(owner, shape.Depth, shape.Elements);
                 return shape.ReachesOut;
             default:

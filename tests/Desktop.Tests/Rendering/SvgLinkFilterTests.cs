@@ -29,6 +29,7 @@ public sealed class SvgLinkFilterTests : IDisposable
         { "a folder linked to the outside", Image("../linkdir/red.png") },
         { "an inside SVG that draws a link", Image("draws-link.svg") },
         { "a use of another file", "<use href='file://{outside}/red.svg#r'/>" },
+        { "a data: picture that is not XML", Image(DataSvg("<svg")) },
         { "a data: address of another kind", Image("data:text/xml;base64," + Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(Doc("")))) },
     };
 
