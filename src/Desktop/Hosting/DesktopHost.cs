@@ -343,7 +343,7 @@ public static class DesktopHost
                 Store = values,
             });
         }
-        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed) : null;
+        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed, options.MonkeyFrames) : null;
         return new SessionTape(world, bridge, game, replay, recorder, monkey, options.MonkeyFrames);
     }
 

@@ -46,11 +46,14 @@ public sealed class ResourceLibrary
         return template;
     }
 
+    /// <summary>Whether the template's file exists, without reading it.</summary>
+    public bool HasTemplate(string path) => System.IO.File.Exists(Paths.File("template", path, ".json"));
+
     /// <summary>False when there is no such file; a file that exists but is faulty still throws.</summary>
     public bool TryLoadTemplate(string path, [NotNullWhen(true)] out Template? template)
     {
         template = null;
-        if (!System.IO.File.Exists(Paths.File("template", path, ".json"))) return false;
+        if (!HasTemplate(path)) return false;
         template = LoadTemplate(path);
         return true;
     }
