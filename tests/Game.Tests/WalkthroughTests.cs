@@ -10,7 +10,6 @@ public class WalkthroughTests : GameTest
 {
     private const string Tip = Canvas + "/LevelHost/Level1/clock/minuteHand/grips/gripTip";
     private const int FirstRunCoins = 20;
-    private const int LastLevel = 36;
 
     private readonly ITestOutputHelper _output;
 
@@ -63,7 +62,8 @@ public class WalkthroughTests : GameTest
         var player = new LevelSolver(Host);
         // The whole game: every level from 1 to the last, in order.
         var levels = Route.Levels;
-        Assert.Equal(LastLevel, levels.Length);
+        int LastLevel = AllLevels.Count;
+        Assert.True(levels.Length == LastLevel, $"the route has {levels.Length} levels, the game {LastLevel}: a level's line is missing in Walkthrough/Route.cs");
         int coins = FirstRunCoins;
 
         Assert.True(Shown(Menu));

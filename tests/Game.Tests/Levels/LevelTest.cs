@@ -23,7 +23,7 @@ public abstract class LevelTest : GameTest
         Assert.True(gameController.currentMode == gameMode.game, $"level {displayed} did not start; last log lines:\n{Host.TailLog(10)}");
     }
 
-    /// <summary>The displayed level number (1 to 36).</summary>
+    /// <summary>The displayed level number, from 1.</summary>
     protected int Displayed { get; }
 
     /// <summary>The running level's root, e.g. "Game/Canvas/LevelHost/Level12".</summary>
@@ -55,7 +55,7 @@ public abstract class LevelTest : GameTest
         Assert.True(Shown(GamePanel + "/" + panel), $"level {Displayed}: {what}");
         Assert.False(Shown(GamePanel + "/" + otherPanel));
         Assert.Equal(text, TextOf(GamePanel + "/" + panel + "/" + label));
-        if (Displayed < 36) Assert.Equal(unlocked, Host.StoreInt("LEVEL" + Displayed));
+        if (Displayed < AllLevels.Count) Assert.Equal(unlocked, Host.StoreInt("LEVEL" + Displayed));
         Assert.Empty(Host.LoggedErrors());
     }
 

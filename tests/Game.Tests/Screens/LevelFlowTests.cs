@@ -77,7 +77,7 @@ public class LevelFlowTests : GameTest
     [Fact]
     public void Next_level_from_the_last_level_says_it_returns_to_the_chooser_and_does()
     {
-        Gc.level = 35;
+        Gc.level = AllLevels.Last;
         Gc.Win();
         Host.Step(30);
         Assert.Equal("选择关卡", TextOf(WinNextLabel));
@@ -87,7 +87,7 @@ public class LevelFlowTests : GameTest
         Assert.True(Shown(Chooser));
 
         // The same panel serves the level before it, which does have a next one.
-        StartLevel(34);
+        StartLevel(AllLevels.Last - 1);
         Gc.Win();
         Host.Step(30);
         Assert.Equal("下一关", TextOf(WinNextLabel));
