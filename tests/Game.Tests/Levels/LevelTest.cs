@@ -59,6 +59,22 @@ public abstract class LevelTest : GameTest
         Assert.Empty(Host.LoggedErrors());
     }
 
+    /// <summary>
+    /// A pause from the HUD holds what <paramref name="read"/> reads (a position, a timer) for
+    /// <paramref name="frames"/> frames while the level is still played; the pause is closed again
+    /// (its release frame runs), and the value held is returned.
+    /// </summary>
+    protected T HeldByAPause<T>(Func<T> read, int frames)
+    {
+        Tap(Hud + "/btnPause");
+        var held = read();
+        Host.Step(frames);
+        Assert.Equal(held, read());
+        AssertPlaying();
+        Tap(GamePanel + "/pauseObj/btnPauseClose");
+        return held;
+    }
+
     /// <summary>Still being played: neither ending has happened.</summary>
     protected void AssertPlaying()
     {
@@ -68,7 +84,7 @@ public abstract class LevelTest : GameTest
     }
 
     /// <summary>A store in which the displayed level is open; <paramref name="coins"/> ≥ 0 sets the balance.</summary>
-    private static HeadlessOptions Unlocked(int displayed, int seed, int coins)
+    protected static HeadlessOptions Unlocked(int displayed, int seed, int coins)
     {
         var store = SettingsStore.InMemory(new DevLog());
         if (displayed > 1) store.SetInt("LEVEL" + (displayed - 1), 1);

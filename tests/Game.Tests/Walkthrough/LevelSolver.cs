@@ -196,6 +196,17 @@ public sealed partial class LevelSolver
         return new Vector2(topLeft.X + column * part.Width, topLeft.Y - row * part.Height);
     }
 
+    /// <summary>A mouse drag as a person makes it: press, a moment's hold, a steady move over half a second, a rest, release.</summary>
+    private void DragAndDrop(Vector2 from, Vector2 to)
+    {
+        _host.MoveTo(from).Step();
+        _host.Press(from).Step(2);
+        const int moveFrames = 15;
+        for (int i = 1; i <= moveFrames; i++) _host.MoveTo(Vector2.Lerp(from, to, i / (float)moveFrames)).Step();
+        _host.Step(2);
+        _host.Release(to).Step();
+    }
+
     private static Vector2 At(SceneObject piece) => new(piece.Transform.Position.X, piece.Transform.Position.Y);
 
     private List<SceneObject> Children(string path)
