@@ -58,6 +58,7 @@ public sealed partial class LevelSolver
     }
 
     /// <summary>Pay the fare: drag a coin from the HUD's coin counter into the coin box of the passing bus.</summary>
+    [RouteCoins(-1)]
     public void SolveLevel3()
     {
         const string box = Levels + "/Level3/imgCar/coinBox";
@@ -115,6 +116,7 @@ public sealed partial class LevelSolver
     }
 
     /// <summary>Neither buyer on offer: buy the hint and pick the buyer in its picture.</summary>
+    [RouteCoins(-Route.HintPrice)]
     public void SolveLevel8()
     {
         const string prompt = GameTest.GamePanel + "/promptObj";
