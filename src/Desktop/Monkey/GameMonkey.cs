@@ -400,13 +400,15 @@ public sealed class GameMonkey
         }
         if (ui.gamePanel?.Acts == true && gm is not null)
         {
-            if (gm.fail?.Acts == true) TapButton(gm.btnFailChoseLevel);
-            else if (gm.win?.Acts == true) TapButton(gm.btnWinNextLevel);
-            else if (gm.pauseObj?.Acts == true) TapButton(gm.btnPauseChoseLevel);
-            else if (gm.promptObj?.Acts == true) TapButton(gm.btnPromptClose);
+            // The sub-panels open over the result panels (a hint over the failure or success panel),
+            // so they are closed first: a press on a result panel's button under one reaches nothing.
+            if (gm.promptObj?.Acts == true) TapButton(gm.btnPromptClose);
             else if (gm.passLevelObj?.Acts == true) TapButton(gm.btnPassLevelClose);
             else if (gm.noPromptObj?.Acts == true) TapButton(gm.btnNoPromptClose);
             else if (gm.noPassLevelObj?.Acts == true) TapButton(gm.btnNoPassLevelClose);
+            else if (gm.pauseObj?.Acts == true) TapButton(gm.btnPauseChoseLevel);
+            else if (gm.fail?.Acts == true) TapButton(gm.btnFailChoseLevel);
+            else if (gm.win?.Acts == true) TapButton(gm.btnWinNextLevel);
             else TapButton(gm.btnPause);
             return;
         }

@@ -47,6 +47,30 @@ public sealed partial class MonkeyRunTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// One level more than the game has and a budget of 700 frames a level, less than the pressing
+    /// around between two visits may take by itself (up to 800 frames): the first pass still enters
+    /// every level, none of its visits given up.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void The_first_pass_fits_any_budget_and_level_count(int seed)
+    {
+        using var assets = ScratchAssets.WithOneMoreLevel();
+        int levels = assets.AddedLevel, frames = levels * 700;
+        var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
+            "--headless", "--monkey", seed.ToString(), "--monkey-frames", frames.ToString(), "--assets", assets.Root,
+            "--data-dir", Path.Combine(_work, "data"));
+        using (run)
+        {
+            _output.WriteLine(run.Stdout);
+            Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
+            Assert.Contains($"levels entered {levels}/{levels};", run.Stdout);
+            Assert.Contains("(0 given up)", run.Stdout);
+        }
+    }
+
     [Fact]
     public void A_fault_is_reported_with_the_seed_and_a_recording_that_replays_to_it()
     {
