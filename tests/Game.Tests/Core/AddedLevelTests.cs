@@ -72,6 +72,13 @@ public sealed class AddedLevelTests : GameTest, IDisposable
     }
 
     [Fact]
+    public void A_template_missing_below_the_last_keeps_the_count_so_the_levels_after_it_keep_their_place()
+    {
+        File.Delete(Path.Combine(_assets.Root, "Level", "Level5.json")); // a link into the real assets
+        Assert.Equal(Added, AllLevels.CountIn(new LostEmperor.Engine.Resources.ResourceLibrary(_assets.Root)));
+    }
+
+    [Fact]
     public void Goto_opens_it_and_refuses_the_one_after()
     {
         Assert.Null(ScreenJump.Validate("level:" + Added));
