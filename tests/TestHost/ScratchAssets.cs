@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace LostEmperor.Testing;
 
 /// <summary>
-/// A scratch asset folder that is the repository's assets plus one more level: its template (a copy
-/// of the last level's rule, a press anywhere wins), its chooser tiles (the last level's pictures) and
+/// A scratch asset folder that is the repository's assets plus one more level: its template (level
+/// 36's rule, a press anywhere wins), its chooser tiles (the last level's pictures) and
 /// the game's layout made again by the layout generator for the new count, the way a new level gets
 /// its tile. Everything else is linked, not copied. Deleted on dispose.
 /// </summary>
@@ -35,8 +35,8 @@ public sealed class ScratchAssets : IDisposable
         }
         LinkEach(Path.Combine(assets, "Level"), Path.Combine(root, "Level"));
         File.WriteAllText(Path.Combine(root, "Level", $"Level{added}.json"), $$"""
-            // A fixture level past the last: the last level's rule, a press anywhere wins.
-            { "name": "Level{{added}}", "components": [ { "type": "level{{last}}" } ],
+            // A fixture level past the last, played by level 36's rule: a press anywhere wins.
+            { "name": "Level{{added}}", "components": [ { "type": "level36" } ],
               "children": [ { "name": "txtTap", "position": [270, 430], "size": [480, 44], "text": { "text": "点击任意处", "size": 26 } } ] }
             """);
         Directory.CreateDirectory(Path.Combine(root, "UI"));

@@ -62,8 +62,10 @@ public sealed class AddedLevelTests : GameTest, IDisposable
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.Equal("Level" + Added, Gc.levelPre!.Name);
 
-        // The fixture plays by the old last level's rule, so its solver serves.
-        Route.Levels[before - 1].Solve(player);
+        // The fixture plays by level 36's rule: a press anywhere.
+        Host.Step(12);
+        Host.Click(270, 400);
+        Host.StepUntil(() => Shown(GamePanel + "/win"), 60, "the fixture's success panel");
         Assert.Equal(gamePanel.ChooserLabel, TextOf(GamePanel + "/win/btnWinNextLevel/label"));
         Assert.False(Host.Store.HasKey(Date.LevelKey(Added)));
         Tap(GamePanel + "/win/btnWinNextLevel");
