@@ -109,7 +109,7 @@ public sealed class gameController : Component, ICreate
         var ui = UIController.instance!;
         var gm = ui.gm!;
         gm.SetWinTexts(level);
-        if (!isTest && level <= 34)
+        if (!isTest && level + 1 < AllLevels.Count)
         {
             World.Store.SetInt(Date.LevelKey(level + 1), 1);
             var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;

@@ -15,7 +15,10 @@ public static class ScreenJump
 {
     public static readonly string[] Names = { "menu", "chooser", "more", "notice", "level:N", "win:N", "fail:N" };
 
-    /// <summary>An error text when the target names no screen, else null (checked before anything starts).</summary>
+    /// <summary>
+    /// An error text when the target names no screen, else null (checked before anything starts, so a
+    /// level number is checked only for its form; <see cref="Go"/> checks it against the levels there are).
+    /// </summary>
     public static string? Validate(string target)
     {
         Split(target, out string name, out string arg);
@@ -24,9 +27,10 @@ public static class ScreenJump
             case "menu" or "chooser" or "more" or "notice":
                 return arg.Length == 0 ? null : $"'{target}': {name} takes no number";
             case "level" or "win" or "fail":
-                return int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= 36
+                // Only the form: how many levels there are is known once the assets are (see Go).
+                return int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1
                     ? null
-                    : $"'{target}': give a displayed level from 1 to 36, e.g. {name}:1";
+                    : $"'{target}': give a displayed level from 1, e.g. {name}:1";
             default:
                 return $"unknown screen '{target}'; known: {string.Join(", ", Names)}";
         }
@@ -62,6 +66,7 @@ public static class ScreenJump
                 return null;
             case "level" or "win" or "fail":
                 int n = int.Parse(arg, NumberStyles.None, CultureInfo.InvariantCulture);
+                if (n > AllLevels.Count) return $"'{target}': give a displayed level from 1 to {AllLevels.Count}, e.g. {name}:1";
                 StartLevel(ui, gc, n - 1);
                 if (name == "win") gc.Win();
                 if (name == "fail") gc.Fail();
