@@ -191,6 +191,8 @@ public static class DesktopHost
         audio.SetMasterVolume(settings.Volume);
         var bridge = new LoggingHostBridge(log);
         var gameSession = new GameSession(world, bridge, new AdvertRewardEvent(log));
+        var shell = new DesktopShell(world, settings);
+        world.SetService<HostShell>(shell);
         SessionTape tape;
         try
         {
@@ -228,6 +230,7 @@ public static class DesktopHost
             Tape = tape,
             Audio = audio,
             Settings = settings,
+            Shell = shell,
             ViewerSprite = viewerSprite,
             DrawingWarmUp = warmUp,
             SceneLoading = sceneLoading,

@@ -27,7 +27,8 @@ public static class HelpText
           --scene TEMPLATE         show this template instead of the game (default Layout/Game),
                                    e.g. Showcase/Welcome or Level/Level7
           --goto SCREEN            open a screen of the game at start: chooser, more, notice,
-                                   level:N (play level N), win:N or fail:N (level N just ended)
+                                   settings, quit (its question), level:N (play level N),
+                                   win:N or fail:N (level N just ended)
           --sprite PATH            show one sprite centred (the asset viewer), e.g. UI/level26/bk
           --assets DIR             the assets folder (default: assets/ beside the program or above it)
           --screenshot OUT.png     render after --frames N frames (default 30) to a PNG and exit
