@@ -6,7 +6,7 @@ namespace LostEmperor.Desktop.Tests.Window;
 
 /// <summary>
 /// The system package as a player installs it: tools/package/make-deb.sh builds it once (the
-/// self-contained ReadyToRun publish: 15 s with a warm build here, about a minute cold), dpkg installs
+/// self-contained ReadyToRun publish: 15 s with a warm build here, 21 s from nothing), dpkg installs
 /// it, the installed launcher starts the game with a fresh data folder to a drawn main menu, and
 /// dpkg removes it with nothing of it left. Needs root (tests run as root in CI) or a password-less
 /// sudo; without either it fails with the reason.
