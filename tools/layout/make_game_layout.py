@@ -272,8 +272,67 @@ def menu():
         button("btnPlay", "UI/button/green_wide", (W / 2, 350), (300, 84), "开始游戏", font=36),
         button("btnMoreGame", "UI/button/orange_wide", (W / 2, 245), (300, 84), "更多游戏", font=34),
         button("btnProtect", "UI/button/orange_wide", (W / 2, 140), (300, 84), "健康游戏忠告", font=32),
+        # Above the title ribbon's ends: the gear on the right, quitting (desktop only) on the left.
+        button("btnSettings", "UI/button/settings", (W - 48, H - 46), (72, 72)),
+        button("btnQuit", "UI/button/quit", (48, H - 46), (72, 72)),
     ], components=[{"type": "menuPanel", "btnPlay": "@MenuPanel/btnPlay",
-                    "btnMoreGame": "@MenuPanel/btnMoreGame", "btnProtect": "@MenuPanel/btnProtect"}])
+                    "btnMoreGame": "@MenuPanel/btnMoreGame", "btnProtect": "@MenuPanel/btnProtect",
+                    "btnSettings": "@MenuPanel/btnSettings", "btnQuit": "@MenuPanel/btnQuit"}])
+
+
+def setting_row(name, caption, y):
+    """A volume: its name, − and + either side of the value in per cent."""
+    return node("row" + name, (0, y), None, [
+        label("name", caption, (-150, 0), (120, 56), font=32, bold=True, wrap=False),
+        button(f"btn{name}Down", "UI/button/minus", (-30, 0), (64, 64)),
+        label(f"txt{name}", "100%", (75, 0), (110, 56), font=32, bold=True, wrap=False),
+        button(f"btn{name}Up", "UI/button/plus", (180, 0), (64, 64)),
+    ])
+
+
+SETTINGS_CENTER = (W / 2, H / 2 - 20)
+
+
+def settings():
+    confirm = modal("resetConfirm", "UI/panel/medium", (460, 440), "重置进度", [
+        body("txtInfo", "金币、开过的关卡和买过的提示，\n都回到第一次玩的样子。\n皇上真的要从头再来吗？", 60, font=26, height=160, width=400),
+        button("btnResetYes", "UI/button/red", (0, -60), (220, 76), "从头再来"),
+        button("btnResetNo", "UI/button/grey", (0, -150), (220, 76), "再想想"),
+    ], center=SETTINGS_CENTER)
+    confirm["position"] = [0, 0]
+    kids = [close_button("btnClose", (200, 262)),
+            setting_row("Music", "音乐", 160),
+            setting_row("Effects", "音效", 70),
+            node("rowFullScreen", (0, -20), None, [
+                label("name", "全屏", (-150, 0), (120, 56), font=32, bold=True, wrap=False),
+                button("btnFullScreen", "UI/button/small_grey", (75, 0), (120, 64), "关", font=30, label_name="txtFullScreen"),
+            ]),
+            label("txtKeys", "F2 / F3 调总音量，F11 切换全屏", (0, -95), (420, 40), font=22, color="#a86b38", wrap=False),
+            button("btnReset", "UI/button/red", (0, -190), (220, 76), "重置进度"),
+            confirm]
+    panel = modal("SettingsPanel", "UI/panel/large", (480, 600), "设置", kids, shown=False, center=SETTINGS_CENTER)
+    panel["children"].insert(0, backdrop(SETTINGS_CENTER))
+    p = "@SettingsPanel/"
+    refs = {n: p + path for n, path in [
+        ("btnClose", "btnClose"), ("btnMusicDown", "rowMusic/btnMusicDown"), ("btnMusicUp", "rowMusic/btnMusicUp"),
+        ("txtMusic", "rowMusic/txtMusic"), ("btnEffectsDown", "rowEffects/btnEffectsDown"),
+        ("btnEffectsUp", "rowEffects/btnEffectsUp"), ("txtEffects", "rowEffects/txtEffects"),
+        ("btnFullScreen", "rowFullScreen/btnFullScreen"), ("txtFullScreen", "rowFullScreen/btnFullScreen/txtFullScreen"),
+        ("rowFullScreen", "rowFullScreen"), ("btnReset", "btnReset"), ("resetConfirm", "resetConfirm"),
+        ("btnResetYes", "resetConfirm/btnResetYes"), ("btnResetNo", "resetConfirm/btnResetNo")]}
+    panel["components"] = [{"type": "settingsPanel", **refs}]
+    return panel
+
+
+def quit_question():
+    """Over the main menu, which stays behind the veil."""
+    panel = modal("QuitPanel", "UI/panel/medium", (460, 440), "退出游戏", [
+        body("txtInfo", "皇上，这就要回宫了吗？", 70, font=30, height=110),
+        button("btnQuitNo", "UI/button/green", (0, -40), (220, 76), "再玩一会儿"),
+        button("btnQuitYes", "UI/button/red", (0, -135), (220, 76), "退出游戏"),
+    ], shown=False)
+    panel["components"] = [{"type": "quitPanel", "btnQuitYes": "@QuitPanel/btnQuitYes", "btnQuitNo": "@QuitPanel/btnQuitNo"}]
+    return panel
 
 
 GAMES = [("btnQX1", "UI/moregame/icon1", "喵喵拼图"), ("btnQX2", "UI/moregame/icon2", "饺子快跑"),
@@ -331,11 +390,13 @@ SUCCESS_LEVELS = [2, 4, 5, 8, 9, 11, 12, 13, 17, 18, 20, 22, 24, 28, 30, 32]
 
 
 def sounds():
-    def src(name, clip, loop=False, play=False, volume=1.0):
+    def src(name, clip, loop=False, play=False, volume=1.0, music=False):
         s = {"clip": clip, "loop": loop, "playOnCreate": play, "volume": volume}
+        if music:
+            s["music"] = True
         return node(name, sound=s)
     kids = [src("aduClick", "Sound/click", volume=0.8),
-            src("audBG", "Sound/bg", loop=True, play=True, volume=0.55),
+            src("audBG", "Sound/bg", loop=True, play=True, volume=0.55, music=True),
             src("audSuccess", "Sound/success"),
             src("audFaill", "Sound/fail"),
             src("audF2", "Sound/f2"),
@@ -361,13 +422,17 @@ def scene(levels):
         {"type": "UIController", "gamePanel": "@Canvas/GamePanel", "menuPanel": "@Canvas/MenuPanel",
          "protectPanel": "@Canvas/ProtectPanel", "moreGamePanel": "@Canvas/MoreGamePanel",
          "choseLevelPanel": "@Canvas/ChoseLevelPanel", "NoAdvPanel": "@Canvas/NoAdvPanel",
+         "settingsPanel": "@Canvas/SettingsPanel", "quitPanel": "@Canvas/QuitPanel",
          "level": "@Canvas/LevelHost", "imgCoin": "@Canvas/GamePanel/HUD/imgCoin"},
         {"type": "gamePanel", **prefixed(GAME_PANEL_REFS, "Canvas/GamePanel/")},
         {"type": "closeLevelPanel", "tilesPerPage": TILES_PER_PAGE, **prefixed(chooser_refs(levels), "Canvas/")},
+        # The desktop's Escape (pause, resume, quit's question); after the screens so it sees their state.
+        {"type": "backKey"},
     ]
     # Menu and side-panel references were written relative to the canvas; make them root paths.
     menu_node, more_node, protect_node = menu(), more_games(), protect()
-    for n in (menu_node, more_node, protect_node):
+    settings_node, quit_node = settings(), quit_question()
+    for n in (menu_node, more_node, protect_node, settings_node, quit_node):
         for c in n.get("components", []):
             for k, v in list(c.items()):
                 if isinstance(v, str) and v.startswith("@"):
@@ -379,6 +444,8 @@ def scene(levels):
         menu_node,
         more_node,
         protect_node,
+        settings_node,
+        quit_node,
         no_advert(),
         toast(),
     ], components=canvas_components)

@@ -192,6 +192,8 @@ public static class DesktopHost
         }
         var (world, bridge, gameSession, tape) = started;
         audio.SetMasterVolume(settings.Volume);
+        var shell = new DesktopShell(world, settings);
+        world.SetService<HostShell>(shell);
         using var tapeInUse = tape;
         if (TemplateError() is { } error)
         {
@@ -218,6 +220,7 @@ public static class DesktopHost
             Tape = tape,
             Audio = audio,
             Settings = settings,
+            Shell = shell,
             ViewerSprite = viewerSprite,
             DrawingWarmUp = warmUp,
             SceneLoading = sceneLoading,

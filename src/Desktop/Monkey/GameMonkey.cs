@@ -309,13 +309,25 @@ public sealed class GameMonkey
         var list = _world.DrawList;
         foreach (ref readonly var item in list.Items)
         {
-            if (item.Graphic.SceneObject.GetComponent<Button>() is { Enabled: true, Interactable: true } b && !_buttons.Contains(b))
+            if (item.Graphic.SceneObject.GetComponent<Button>() is { Enabled: true, Interactable: true } b && !_buttons.Contains(b) && !Avoided(b))
             {
                 var c = Centre(b.SceneObject);
                 if (c.X >= 0 && c.X <= 540 && c.Y >= 0 && c.Y <= 960) _buttons.Add(b);
             }
         }
         return _buttons.Count == 0 ? null : _buttons[_random.Next(_buttons.Count)];
+    }
+
+    /// <summary>
+    /// Quitting ends the run, a reset of the progress takes the unlocks back, and full screen would
+    /// take over the display of whoever watches a monkey in the window: a monkey presses none of them.
+    /// </summary>
+    private static bool Avoided(Button b)
+    {
+        var ui = UIController.instance;
+        var quit = ui?.quitPanel?.GetComponent<quitPanel>();
+        var settings = ui?.settingsPanel?.GetComponent<settingsPanel>();
+        return b == quit?.btnQuitYes || b == settings?.btnResetYes || b == settings?.btnFullScreen;
     }
 
     private static Vector2 Centre(SceneObject obj)
@@ -410,6 +422,16 @@ public sealed class GameMonkey
             else if (gm.fail?.Acts == true) TapButton(gm.btnFailChoseLevel);
             else if (gm.win?.Acts == true) TapButton(gm.btnWinNextLevel);
             else TapButton(gm.btnPause);
+            return;
+        }
+        if (ui.quitPanel?.Acts == true && ui.quitPanel.GetComponent<quitPanel>()?.btnQuitNo is { } stay)
+        {
+            TapButton(stay);
+            return;
+        }
+        if (ui.settingsPanel?.Acts == true && ui.settingsPanel.GetComponent<settingsPanel>() is { } settings)
+        {
+            TapButton(settings.resetConfirm?.Acts == true ? settings.btnResetNo : settings.btnClose);
             return;
         }
         if (ui.menuPanel?.Acts == true && ui.menuPanel.GetComponent<menuPanel>()?.btnPlay is { } play)

@@ -6,14 +6,15 @@ namespace LostEmperor.Game.Hosting;
 
 /// <summary>
 /// Puts a freshly started game on a named screen, for the asset viewer's screenshots and for looking
-/// at one level without playing the ones before it: "menu", "chooser", "more", "notice",
+/// at one level without playing the ones before it: "menu", "chooser", "more", "notice", "settings",
+/// "quit" (the question over the menu),
 /// "level:N" (displayed level N running), "win:N" and "fail:N" (level N just ended). Levels are
 /// started the way the chooser starts an unlocked one, without looking at their unlock keys; a
 /// "win:N" jump is a real win and unlocks the next level.
 /// </summary>
 public static class ScreenJump
 {
-    public static readonly string[] Names = { "menu", "chooser", "more", "notice", "level:N", "win:N", "fail:N" };
+    public static readonly string[] Names = { "menu", "chooser", "more", "notice", "settings", "quit", "level:N", "win:N", "fail:N" };
 
     /// <summary>
     /// An error text when the target names no screen, else null (checked before anything starts, so a
@@ -24,7 +25,7 @@ public static class ScreenJump
         Split(target, out string name, out string arg);
         switch (name)
         {
-            case "menu" or "chooser" or "more" or "notice":
+            case "menu" or "chooser" or "more" or "notice" or "settings" or "quit":
                 return arg.Length == 0 ? null : $"'{target}': {name} takes no number";
             case "level" or "win" or "fail":
                 // Only the form: how many levels there are is known once the assets are (see Go).
@@ -63,6 +64,13 @@ public static class ScreenJump
                 return null;
             case "notice":
                 Show(ui, ui.protectPanel);
+                return null;
+            case "settings":
+                Show(ui, ui.settingsPanel);
+                return null;
+            case "quit":
+                // Over the main menu, where Esc or the quit button opens it.
+                ui.quitPanel?.Show();
                 return null;
             case "level" or "win" or "fail":
                 int n = int.Parse(arg, NumberStyles.None, CultureInfo.InvariantCulture);

@@ -63,10 +63,8 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             int level = i;
             if (i < txtlevel.Length) txtlevel[i].Text = "关卡" + (i + 1);
             btnLevel[i].AddListener(() => LevelClick(level));
-            var image = btnLevel[i].GetComponent<Image>();
-            if (image is not null)
-                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
         }
+        ShowTiles();
         btnLeft?.AddListener(LeftClick);
         btnRight?.AddListener(RightClick);
         btnTryClose?.AddListener(TryClose);
@@ -78,6 +76,17 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
     public void OnDestroyed()
     {
         if (_advHandler is not null) this.Adverts().RewardGranted -= _advHandler;
+    }
+
+    /// <summary>Pictures every level button open or locked as the store says (at creation, and after a reset).</summary>
+    public void ShowTiles()
+    {
+        for (int i = 0; i < btnLevel.Length; i++)
+        {
+            var image = btnLevel[i].GetComponent<Image>();
+            if (image is not null)
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
+        }
     }
 
     public void OnStart()
