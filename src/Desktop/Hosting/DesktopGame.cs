@@ -283,7 +283,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _session.Log.Error($"screenshot {path} could not be written: {e.Message}");
-            Console.Error.WriteLine($"screenshot {path} could not be written: {e.Message}");
+            StandardError.Tell(Console.Error, $"screenshot {path} could not be written: {e.Message}");
             FailureExitCode = 1;
         }
     }
@@ -307,7 +307,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (problem is null) return;
         _session.Log.Error("--goto: " + problem);
-        Console.Error.WriteLine($"LostEmperor: --goto {screen}: {problem}");
+        StandardError.Tell(Console.Error, $"--goto {screen}: {problem}");
         FailureExitCode = ExitCodes.BadOptions;
         if (_screenshotMode) _abandonScreenshot = true;
     }
