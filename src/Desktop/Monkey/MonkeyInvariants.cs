@@ -28,8 +28,8 @@ public sealed class MonkeyInvariants : ILogSink
 
     public void Write(LogLine line)
     {
-        // The first line says what broke; the stack below it stays in the log.
-        if (line.Level == LogLevel.Error) _firstError ??= line.Message.Split('\n')[0];
+        // The message says what broke (on one line, as the log writes it); its stack stays in the log.
+        if (line.Level == LogLevel.Error) _firstError ??= ControlText.Escape(line.Message);
     }
 
     /// <summary>Null when everything holds, else what broke.</summary>
