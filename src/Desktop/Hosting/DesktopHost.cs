@@ -78,9 +78,15 @@ public static class DesktopHost
         TextWriterLogSink? fileSink = null;
         string logFile = Path.Combine(dataDir, DataFolder.LogFileName);
         string? logSetAside = null;
+        bool logStarted = false;
         try
         {
-            fileSink = TextWriterLogSink.ForFile(logFile, told: m => logSetAside = m);
+            // What was at the name is said at the start (below), or at once when a rotation later finds it.
+            fileSink = TextWriterLogSink.ForFile(logFile, told: m =>
+            {
+                if (logStarted) StandardError.Tell(stderr, m);
+                else logSetAside = m;
+            });
             log.AddSink(fileSink);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -93,6 +99,7 @@ public static class DesktopHost
             if (stderrSink is null) StandardError.Tell(stderr, logSetAside);
             log.Warn(logSetAside);
         }
+        logStarted = true;
 
         // The log file is open before the store, so a recovery warning of the start lands in it too.
         SettingsStore store;
