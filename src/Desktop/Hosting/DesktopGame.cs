@@ -296,7 +296,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             string problem = $"--screenshot {path}: the picture cannot be written ({e.Message}); give a .png file in a folder you can write";
             _session.Log.Error(problem);
-            Console.Error.WriteLine("LostEmperor: " + problem);
+            StandardError.Tell(Console.Error, problem);
             FailureExitCode = ExitCodes.BadOptions;
         }
     }
@@ -320,7 +320,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (problem is null) return;
         _session.Log.Error("--goto: " + problem);
-        Console.Error.WriteLine($"LostEmperor: --goto {screen}: {problem}");
+        StandardError.Tell(Console.Error, $"--goto {screen}: {problem}");
         FailureExitCode = ExitCodes.BadOptions;
         if (_screenshotMode) _abandonScreenshot = true;
     }
