@@ -130,9 +130,9 @@ public sealed partial class MonkeyRunTests : IDisposable
             File.SetUnixFileMode(script, (UnixFileMode)0x1ED);
         }
         string data = Path.Combine(_work, "data");
-        // Seed 1 presses a store link on the more-games panel before frame 15,000.
+        // Started on the more-games panel, seed 1 presses one of its store links within 3,000 frames.
         using var run = ProgramUnderTest.StartWith(null, new Dictionary<string, string?> { ["PATH"] = bin + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH") }, null,
-            "--headless", "--monkey", "1", "--monkey-frames", "16000", "--data-dir", data);
+            "--headless", "--monkey", "1", "--monkey-frames", "3000", "--goto", "more", "--data-dir", data);
         int code = run.WaitForExit(TimeSpan.FromMinutes(3));
         Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
         Assert.False(File.Exists(mark), "an address was handed to the opener");
