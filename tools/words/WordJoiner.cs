@@ -4,7 +4,8 @@ namespace LostEmperor.Tools.Words;
 /// Turns the segmenter's words into the units a line keeps whole. The segmenter is right that "了"
 /// and "家" are words of their own, but a line that starts with "了盲人" or with a lone "家，" reads
 /// badly: a particle belongs to the word before it, and so does a one-character word that ends a
-/// clause ("带回了家，", "书架上的书，"); a number keeps the word it counts ("9点", "18岁").
+/// clause ("带回了家，", "书架上的书，"); a number keeps the word it counts ("9点", "18岁"), and a title
+/// in 《》 is one unit.
 /// </summary>
 public static class WordJoiner
 {
@@ -20,6 +21,17 @@ public static class WordJoiner
         for (int i = 0; i < words.Count; i++)
         {
             string w = words[i];
+            if (w == "《")
+            {
+                int close = i + 1;
+                while (close < words.Count && words[close] != "》" && words[close] != "\n") close++;
+                if (close < words.Count && words[close] == "》")
+                {
+                    units.Add(string.Concat(words.Skip(i).Take(close - i + 1)));
+                    i = close;
+                    continue;
+                }
+            }
             string? before = units.Count > 0 ? units[^1] : null;
             bool clings = before is not null && w.Length == 1 && IsLetter(w[0])
                 && (Particles.Contains(w[0]) && EndsWordOrQuote(before) || EndsClause(words, i + 1) && EndsWord(before));

@@ -189,7 +189,7 @@ public class TextLayoutTests
         var saved = TextLayout.Words;
         try
         {
-            TextLayout.Words = WordBreaks.Parse("# a comment\n一二三|四五|六\n七八|九\\n十一|十二\n", "test table");
+            TextLayout.Words = WordBreaks.Parse("# a comment\n一二三|四五|六\n七八|九\\n十一|十二\n难道|！|小丽|是|隔壁老王的|孩子|！\n", "test table");
             Assert.Equal(new[] { "一二三", "四五六" }, Wrap("一二三四五六", 4)); // greedy alone: 一二三四|五六
             Assert.Equal(new[] { "一二三", "四五六" }, Balanced("一二三四五六", 5));
             // A word wider than the line still breaks by character, and an explicit break is the author's.
@@ -198,6 +198,8 @@ public class TextLayoutTests
             // A text the table does not know breaks anywhere, as before.
             Assert.Equal(new[] { "甲乙丙丁", "戊己" }, Wrap("甲乙丙丁戊己", 4));
             Assert.True(TextLayout.Words.Contains("七八九\n十一十二"));
+            // Balanced, at the comma only where that fills half the line: not "难道！" over two lines.
+            Assert.Equal(new[] { "难道！小丽是", "隔壁老王的孩子！" }, Balanced("难道！小丽是隔壁老王的孩子！", 12));
         }
         finally
         {

@@ -153,8 +153,10 @@ public static class TextLayout
                     // it lies further back than the longest listed word could reach.
                     int at = lastWholeWordBreak >= 0 && (starts is not null || lastBreak - lastWholeWordBreak < WordList.LongestWord)
                         ? lastWholeWordBreak : lastBreak;
-                    // Balanced text reads best broken at its commas; a clause break a few characters back wins.
-                    if (preferPunctuation && lastClauseBreak >= 0 && at - lastClauseBreak < ClauseReach) at = lastClauseBreak;
+                    // Balanced text reads best broken at its commas; a clause break a few characters back wins,
+                    // unless it would leave the line less than half filled ("难道！" over a whole line's words).
+                    if (preferPunctuation && lastClauseBreak >= 0 && at - lastClauseBreak < ClauseReach
+                        && 2 * (lastClauseBreak - lineStart) > at - lineStart) at = lastClauseBreak;
                     nextStart = at;
                     return at;
                 }
