@@ -264,7 +264,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var renderer = painter.Renderer;
         var measurer = painter.Measurer;
-        if (_tilt.ShowsIndicator) _tiltIndicator!.Draw(renderer, _tilt.X);
+        // A level played by tilting keeps the indicator up with the keys that tilt, tilted or not.
+        bool tiltLevel = Game.Core.gameController.instance?.TiltWanted == true;
+        if (_tilt.ShowsIndicator || tiltLevel) _tiltIndicator!.Draw(renderer, measurer, _tilt.X, tiltLevel);
         _adverts!.Draw(renderer, measurer);
         _help!.Draw(renderer, measurer);
         _volumeToast.Draw(renderer, measurer);

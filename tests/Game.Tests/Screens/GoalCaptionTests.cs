@@ -7,7 +7,8 @@ namespace LostEmperor.Game.Tests.Screens;
 
 /// <summary>
 /// Every level tells the player what it asks: its scene shows a text of its own, or the goal caption
-/// does, while the level is being played and only then.
+/// does, while the level is being played and only then; a level played by tilting asks the host to
+/// show how to tilt.
 /// </summary>
 public class GoalCaptionTests : GameTest
 {
@@ -69,6 +70,21 @@ public class GoalCaptionTests : GameTest
         Assert.Null(ScreenJump.Go("level:23"));
         Host.Step(2);
         Assert.Equal(top, Obj(Band).Transform.Position.Y); // back at the top for a level without an anchor
+    }
+
+    [Fact]
+    public void Only_the_levels_played_by_tilting_want_the_tilt_shown_and_only_while_they_run()
+    {
+        Assert.False(Gc.TiltWanted); // the menu
+        for (int i = 0; i < 36; i++)
+        {
+            Gc.levelPre?.Destroy();
+            Assert.Null(ScreenJump.Go("level:" + (i + 1)));
+            Assert.True(Gc.TiltWanted == (i + 1 is 6 or 26), $"level {i + 1}");
+        }
+        Assert.Null(ScreenJump.Go("level:6"));
+        Gc.Fail();
+        Assert.False(Gc.TiltWanted); // the failure panel asks for no tilting
     }
 
     /// <summary>A shown label of the level with Chinese text: a question, an instruction, a sign.</summary>
