@@ -34,6 +34,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly List<HostEvent> _drained = new(64);
     private readonly PointerRouter _pointer;
     private readonly KeyRouter _keys;
+    private readonly TextInputArea _textArea;
     private readonly TiltStandIn _tilt = new();
     private readonly bool _screenshotMode;
     private readonly float _frameSeconds;
@@ -96,6 +97,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ChangeVolume = ChangeVolume,
             ReadClipboard = SdlNative.GetClipboardText,
         };
+        var log = session.Log;
+        _textArea = new TextInputArea(rect =>
+        {
+            SdlNative.SetTextInputRect(rect);
+            log.Info(string.Create(CultureInfo.InvariantCulture, $"input method area at {rect.X},{rect.Y} size {rect.Width}x{rect.Height} (window pixels)"));
+        });
     }
 
     /// <summary>Frames the engine has run in this window.</summary>
@@ -191,6 +198,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _tape.BeforeFrame();
             _world.Step();
             Frames++;
+            _textArea.Update(_world.Pointer.FocusedField, _pointer.Letterbox);
             _tape.AfterFrame();
             if (_tape.Done) Exit();
         }
