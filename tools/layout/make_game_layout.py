@@ -108,9 +108,10 @@ def hud():
 
 
 def goal_caption():
-    """What the level asks, over the top of the scene (GoalCaption fills it); it takes no presses."""
+    """What the level asks, over the top of the scene (GoalCaption fills it); it takes no presses.
+    Plain white on the dark band: outlined glyphs are twice the atlas room, and level 14 has none to spare."""
     band = rect("goal", (W // 2, SCENE_TOP - 32), (500, 48), "#3b2a20b3", raycast=False, shown=False, radius=24, children=[
-        label("txtGoal", "", (0, 0), (480, 40), font=26, color=WHITE, outline=3, bold=True),
+        label("txtGoal", "", (0, 0), (480, 40), font=26, color=WHITE, bold=True),
     ])
     return node("goalCaption", (0, 0), None, [band], components=[
         {"type": "GoalCaption", "goal": "@Canvas/GamePanel/goalCaption/goal", "txtGoal": "@Canvas/GamePanel/goalCaption/goal/txtGoal"}])
