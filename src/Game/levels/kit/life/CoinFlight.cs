@@ -1,5 +1,6 @@
 using System.Numerics;
 using LostEmperor.Engine.Scene;
+using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
 
 namespace LostEmperor.Game.Levels.Kit;
@@ -8,7 +9,8 @@ namespace LostEmperor.Game.Levels.Kit;
 /// A coin that flies between the scene and the HUD's coin counter: <see cref="Into"/> from a point up
 /// into the counter (a coin gained), <see cref="OutOf"/> from the counter down to a point (a coin
 /// paid), along an arc, eased, turning as it goes; the counter's coin gives a small bounce when one
-/// arrives. The coin is this object's picture, hidden before and after its flight. Only a picture:
+/// arrives. The coin is this object's picture, drawn only during its flight (the object stays, so the
+/// counter's bounce goes on after the coin has gone in). Only a picture:
 /// the balance is the rules' to change.
 /// </summary>
 public sealed class CoinFlight : LifePart, ICreate, IFrame
@@ -22,6 +24,7 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
     private bool _intoCounter;
     private float _bounce = -1;
     private Stance? _counter;
+    private Graphic? _picture;
 
     public bool Flying => _t >= 0;
 
@@ -31,7 +34,8 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
         var coin = UIController.instance?.imgCoin;
         if (coin is not null) _counter = Stance.Of(coin.SceneObject);
         _t = -1;
-        SceneObject.Hide();
+        _picture = GetComponent<Graphic>();
+        if (_picture is not null) _picture.Enabled = false;
     }
 
     public void Into(Vector3 from) => Start(from, Counter(), true);
@@ -45,7 +49,7 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
         _t = 0;
         _intoCounter = into;
         Transform.Position = from;
-        SceneObject.Show();
+        if (_picture is not null) _picture.Enabled = true;
     }
 
     private static Vector3 Counter()
@@ -66,7 +70,7 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
         Stance.Motion(Vector2.Zero, new Vector2(MathF.Cos(_t * 3 * MathF.PI), 1));
         if (_t < 1) return;
         _t = -1;
-        SceneObject.Hide();
+        if (_picture is not null) _picture.Enabled = false;
         Stance.Still();
         if (_intoCounter) _bounce = 0;
     }

@@ -7,7 +7,7 @@ namespace LostEmperor.Game.Levels.Kit;
 /// A thing picked up rises off the scene while the finger holds it: drawn a little higher and larger,
 /// with <see cref="shadow"/> (a child picture, hidden until then) left on the ground under it; let go,
 /// it settles back with a small squash. Held means: the pointer is down within <see cref="reach"/> of
-/// it (a drag keeps it under the finger), so it serves dragged pictures and handed-out copies alike.
+/// its rectangle's centre (a drag keeps it under the finger), so it serves dragged pictures and handed-out copies alike.
 /// </summary>
 public sealed class Lift : LifePart, ICreate, IFrame
 {
@@ -36,7 +36,8 @@ public sealed class Lift : LifePart, ICreate, IFrame
     public void OnFrame()
     {
         var input = World.Input;
-        var at = Transform.Position;
+        var t = Transform;
+        var at = Vector2.Transform(new Vector2((0.5f - t.Pivot.X) * t.Size.X, (0.5f - t.Pivot.Y) * t.Size.Y), t.WorldMatrix);
         var p = input.PointerPosition;
         bool held = Playing && input.PointerHeld && SceneObject.Acts
             && new Vector2(p.X - at.X, p.Y - at.Y).Length() < reach;

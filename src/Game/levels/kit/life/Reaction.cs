@@ -42,7 +42,7 @@ public sealed class Reaction : LifePart, ICreate, IFrame
     private bool _started;
 
     /// <summary>The move being played (None before the ending and after the move).</summary>
-    public Motion Move => _t >= 0 ? _playing : Motion.None;
+    public Motion Move => _t >= 0 && _t != float.MaxValue ? _playing : Motion.None;
 
     public bool Started => _started;
 
