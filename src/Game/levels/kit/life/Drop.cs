@@ -14,6 +14,8 @@ public sealed class Drop : LifePart, ICreate, IFrame
 
     public bool watch = true;
     public float squash = 0.22f;
+    /// <summary>Squashes as it appears (a figure shown fallen lands with weight).</summary>
+    public bool landOnShow;
 
     private float _height;
     private float _fallTime;
@@ -21,6 +23,7 @@ public sealed class Drop : LifePart, ICreate, IFrame
     private float _falling;
     private float _lastY;
     private bool _landing;
+    private long _seen = -2;
 
     public bool Busy => _t >= 0;
 
@@ -29,6 +32,7 @@ public sealed class Drop : LifePart, ICreate, IFrame
         Prepare();
         _lastY = Transform.Position.Y;
         _t = -1;
+        _seen = World.Frame;
     }
 
     /// <summary>Falls from <paramref name="height"/> pixels above its place in <paramref name="seconds"/>, then squashes.</summary>
@@ -51,6 +55,10 @@ public sealed class Drop : LifePart, ICreate, IFrame
 
     public void OnFrame()
     {
+        // A frame callback runs only while the object is shown: a gap since the last one is an appearance.
+        long frame = World.Frame;
+        if (landOnShow && frame - _seen > 1 && _t < 0) Land();
+        _seen = frame;
         float y = Transform.Position.Y;
         float dy = y - _lastY;
         _lastY = y;

@@ -17,6 +17,8 @@ public enum Motion
     Spin,
     /// <summary>Moves by the reaction's <c>slide</c>, eased, with a little overshoot (a shutter rolls up, a keypad slides aside, someone leaves).</summary>
     Slide,
+    /// <summary>Rolls up towards its top edge, as a shutter does, and stays rolled.</summary>
+    Roll,
     /// <summary>Fades out.</summary>
     Fade,
     /// <summary>Shown at full strength, then fades quickly (a camera flash, a burst of light).</summary>

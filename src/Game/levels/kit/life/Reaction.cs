@@ -32,6 +32,8 @@ public sealed class Reaction : LifePart, ICreate, IFrame
     public SceneObject[] hideOnWin = Array.Empty<SceneObject>();
     public SceneObject[] showOnFail = Array.Empty<SceneObject>();
     public SceneObject[] hideOnFail = Array.Empty<SceneObject>();
+    /// <summary>The failure's reaction plays only if this object was pressed (its <see cref="Chosen"/> says so): the wrong answer the player picked among several.</summary>
+    public bool chosenOnly;
 
     private Motion _winMotion;
     private Motion _failMotion;
@@ -88,6 +90,11 @@ public sealed class Reaction : LifePart, ICreate, IFrame
     private void Begin()
     {
         bool won = Won;
+        if (!won && chosenOnly && !(GetComponent<Chosen>()?.Pressed ?? false))
+        {
+            _t = float.MaxValue;
+            return;
+        }
         _playing = won ? _winMotion : _failMotion;
         var sprite = won ? winSprite : failSprite;
         if (sprite is not null && _graphic is Image image) image.Sprite = sprite;
@@ -147,6 +154,9 @@ public sealed class Reaction : LifePart, ICreate, IFrame
             case Motion.Slide:
                 Stance.Motion(new Vector2(slide.X, slide.Y) * Overshoot(u), Vector2.One);
                 break;
+            case Motion.Roll:
+                RollUp(Smooth(u));
+                break;
             case Motion.Fade:
                 Alpha(1 - Smooth(u));
                 break;
@@ -178,11 +188,20 @@ public sealed class Reaction : LifePart, ICreate, IFrame
         switch (_playing)
         {
             case Motion.Slide: Stance.Motion(new Vector2(slide.X, slide.Y), Vector2.One); break;
+            case Motion.Roll: RollUp(1); break;
             case Motion.Fade:
             case Motion.Flash: SceneObject.Hide(); Alpha(1); break;
             case Motion.None: break;
             default: Stance.Still(); break;
         }
+    }
+
+    // Shrinks towards the top edge of the rectangle (the stance scales about the bottom, so the
+    // bottom is lifted by what the height lost).
+    private void RollUp(float rolled)
+    {
+        float s = 1 - 0.9f * rolled;
+        Stance.Motion(new Vector2(0, (1 - s) * Transform.Size.Y), new Vector2(1, s));
     }
 
     private void Alpha(float a)
