@@ -84,7 +84,7 @@ public class LifeTests : KitTest
         Add<Blink>(b => { b.closed = _other; b.open = _open; b.every = 1f; b.hold = 0.1f; });
         int closedFrames = 0;
         for (int i = 0; i < 65; i++) { Host.Step(); if (_image.Sprite == _other) closedFrames++; }
-        Assert.InRange(closedFrames, 4, 8); // two blinks of 3 frames
+        Assert.InRange(closedFrames, 7, 12); // the opening blink and two more, 3 frames each
         Assert.Equal(_open, _image.Sprite);
 
         var pose = Host.Resources.LoadSprite("Level4/emperor_dismay");
@@ -207,6 +207,16 @@ public class LifeTests : KitTest
         }
         Assert.Equal(Motion.None, reaction.Move);
         Assert.Equal(Motion.None, other.Move);
+    }
+
+    [Fact]
+    public void A_misspelt_move_is_logged_as_an_error_naming_the_object_and_stands_still()
+    {
+        Add<Reaction>(r => r.win = "hopp");
+        Assert.Contains(Host.LoggedErrors(), e => e.Contains("figure") && e.Contains("\"hopp\"") && e.Contains("hop,"));
+        End(won: true);
+        Host.Step(10);
+        Assert.Equal(Matrix3x2.Identity, _figure.Transform.Presentation);
     }
 
     [Fact]

@@ -62,7 +62,10 @@ public sealed class Reaction : LifePart, ICreate, IFrame
     private Motion Parse(string name, string field)
     {
         if (Enum.TryParse<Motion>(name, ignoreCase: true, out var m)) return m;
-        World.Log.Warn($"Reaction on {SceneObject.PathName}: {field} \"{name}\" is no move ({string.Join(", ", Enum.GetNames<Motion>())}); it stays still.");
+        // A misspelt move in a template: the scene still plays (that reaction stands still), and the
+        // log says where and what to write, so a level's tests (no errors logged) catch it.
+        World.Log.Error($"Reaction on {SceneObject.PathName}: {field} \"{name}\" is no move; write one of " +
+            $"{string.Join(", ", Enum.GetNames<Motion>()).ToLowerInvariant()} in the template that makes this object (assets/Level/…json).");
         return Motion.None;
     }
 
