@@ -160,6 +160,25 @@ public class LifeTests : KitTest
         Assert.Equal(Matrix3x2.Identity, _figure.Transform.Presentation);
     }
 
+    [Fact]
+    public void A_steady_fall_by_the_rules_is_drawn_gathering_speed_and_meets_its_place_at_the_end()
+    {
+        Add<Drop>(d => { d.watch = false; d.easeOver = 100; });
+        Host.Step();
+        float top = Drawn().M32;
+        var drawn = new List<float>();
+        for (int i = 0; i < 50; i++)
+        {
+            _figure.Transform.Translate(new Vector3(0, -2, 0));
+            Host.Step();
+            drawn.Add(top - Drawn().M32);
+        }
+        for (int i = 1; i < 50; i++) Assert.True(drawn[i] - drawn[i - 1] >= drawn[Math.Max(0, i - 1)] - drawn[Math.Max(0, i - 2)] - 0.01f, "gathers speed");
+        Assert.True(drawn[24] < 50 - 10, "slower than the rules at first");
+        Assert.Equal(100, drawn[49], 2); // where the rules put it, when they say
+        Assert.Equal(400 - 100, _figure.Transform.Position.Y, 2);
+    }
+
     public static TheoryData<bool, string> Endings => new()
     {
         { true, "hop" }, { true, "pop" }, { true, "spin" }, { true, "slide" }, { true, "wobble" }, { true, "grow" }, { true, "pulse" },
@@ -207,6 +226,20 @@ public class LifeTests : KitTest
         }
         Assert.Equal(Motion.None, reaction.Move);
         Assert.Equal(Motion.None, other.Move);
+    }
+
+    [Fact]
+    public void A_spin_turns_about_the_middle_of_the_picture()
+    {
+        Add<Reaction>(r => r.fail = "spin");
+        Host.Step();
+        var middle = new Vector2(0, 95); // the rectangle's middle, above the bottom pivot
+        var before = Vector2.Transform(middle, Drawn());
+        End(won: false);
+        Host.Step(15);
+        Assert.True(MathF.Abs(Drawn().M12) > 0.3f, "turned");
+        var now = Vector2.Transform(middle, Drawn());
+        Assert.True(Vector2.Distance(before, now) < 0.5f, $"the middle moved from {before} to {now}");
     }
 
     [Fact]

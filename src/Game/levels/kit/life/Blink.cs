@@ -44,7 +44,7 @@ public sealed class Blink : LifePart, ICreate, IFrame
         if (_image is null || !Playing) return;
         _clock += Dt;
         _age += Dt;
-        bool shut = _clock % every >= every - hold || (_age >= OpeningBlink && _age < OpeningBlink + hold);
+        bool shut = Due(_clock, every, hold) || (_age >= OpeningBlink && _age < OpeningBlink + hold);
         if (shut && _shown is null && (open is null || _image.Sprite == open))
         {
             _shown = _image.Sprite;

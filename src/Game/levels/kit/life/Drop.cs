@@ -7,6 +7,9 @@ namespace LostEmperor.Game.Levels.Kit;
 /// Weight for a falling thing: <see cref="Fall"/> drops the picture from a height onto where it
 /// stands, gathering speed, and it squashes on landing and springs back with a small wobble. With
 /// <see cref="watch"/> it also squashes by itself when the rules (or its body) drop it and it stops.
+/// A drop the rules make at a steady speed is drawn gathering speed with <see cref="easeOver"/>: over
+/// that many pixels of fall it is drawn above its place, least at the start and the end, so it meets
+/// whatever it falls on where and when the rules say.
 /// </summary>
 public sealed class Drop : LifePart, ICreate, IFrame
 {
@@ -16,6 +19,8 @@ public sealed class Drop : LifePart, ICreate, IFrame
     public float squash = 0.22f;
     /// <summary>Squashes as it appears (a figure shown fallen lands with weight).</summary>
     public bool landOnShow;
+    /// <summary>The length of a steady fall by the rules to draw eased in (0: none).</summary>
+    public float easeOver;
 
     private float _height;
     private float _fallTime;
@@ -24,6 +29,8 @@ public sealed class Drop : LifePart, ICreate, IFrame
     private float _lastY;
     private bool _landing;
     private long _seen = -2;
+    private float _fallFrom = float.NaN;
+    private bool _eased;
 
     public bool Busy => _t >= 0;
 
@@ -33,6 +40,8 @@ public sealed class Drop : LifePart, ICreate, IFrame
         _lastY = Transform.Position.Y;
         _t = -1;
         _seen = World.Frame;
+        _fallFrom = float.NaN;
+        _eased = false;
     }
 
     /// <summary>Falls from <paramref name="height"/> pixels above its place in <paramref name="seconds"/>, then squashes.</summary>
@@ -53,6 +62,23 @@ public sealed class Drop : LifePart, ICreate, IFrame
         _landing = true;
     }
 
+    // Fallen d of L pixels at a steady speed, drawn fallen d²/L: d(1 - d/L) higher than its place.
+    private void EaseIn(float y, float dy)
+    {
+        if (float.IsNaN(_fallFrom))
+        {
+            if (dy >= -0.5f) return;
+            _fallFrom = _lastY;
+        }
+        float d = _fallFrom - y;
+        if (d <= 0 || d >= easeOver)
+        {
+            if (d >= easeOver) { _eased = true; Stance.Still(); }
+            return;
+        }
+        Stance.Motion(new Vector2(0, d * (1 - d / easeOver)), Vector2.One);
+    }
+
     public void OnFrame()
     {
         // A frame callback runs only while the object is shown: a gap since the last one is an appearance.
@@ -61,6 +87,7 @@ public sealed class Drop : LifePart, ICreate, IFrame
         _seen = frame;
         float y = Transform.Position.Y;
         float dy = y - _lastY;
+        if (easeOver > 0 && !_eased) EaseIn(y, dy);
         _lastY = y;
         if (watch && _t < 0)
         {

@@ -37,7 +37,7 @@ public sealed class Glance : LifePart, ICreate, IFrame
     {
         if (!Playing) return;
         _clock += Dt;
-        bool look = _clock % every >= every - hold;
+        bool look = Due(_clock, every, hold);
         if (look == _glancing) return;
         _glancing = look;
         if (looks.Length > 0 && _image is not null)

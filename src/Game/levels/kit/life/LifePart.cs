@@ -29,6 +29,9 @@ public abstract class LifePart : Component
     /// <summary>Adds the object's <see cref="Stance"/> at creation, so no frame allocates it.</summary>
     protected void Prepare() => _stance ??= Stance.Of(SceneObject);
 
+    /// <summary>True in the last <paramref name="hold"/> seconds of every <paramref name="every"/> seconds of <paramref name="clock"/>: a recurring moment of idle life.</summary>
+    protected static bool Due(float clock, float every, float hold) => clock % every >= every - hold;
+
     /// <summary>Eased 0..1: slow at both ends.</summary>
     protected static float Smooth(float u)
     {

@@ -13,7 +13,7 @@ public enum Motion
     Pop,
     /// <summary>Sinks and leans over, defeated.</summary>
     Slump,
-    /// <summary>A full turn, eased.</summary>
+    /// <summary>A full turn about its middle, eased.</summary>
     Spin,
     /// <summary>Moves by the reaction's <c>slide</c>, eased, with a little overshoot (a shutter rolls up, a keypad slides aside, someone leaves).</summary>
     Slide,

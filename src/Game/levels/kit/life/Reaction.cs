@@ -152,8 +152,16 @@ public sealed class Reaction : LifePart, ICreate, IFrame
                 Stance.Motion(new Vector2(0, 0), new Vector2(1 + 0.03f * k * Smooth(u * 1.5f), 1 - 0.1f * k * Smooth(u * 1.5f)), -8 * k * Smooth(u * 1.5f) + 1.5f * MathF.Sin(t * 20) * (1 - u));
                 break;
             case Motion.Spin:
-                Stance.Motion(Vector2.Zero, Vector2.One, 360 * Smooth(u));
+            {
+                // About the middle of the picture, not the feet: the stance turns about the feet,
+                // so the middle is carried back to where it was.
+                float tilt = 360 * Smooth(u);
+                float a = -tilt * (MathF.PI / 180f);
+                float h = Transform.Size.Y / 2;
+                var back = new Vector2(h * MathF.Sin(a), h - h * MathF.Cos(a));
+                Stance.Motion(back, Vector2.One, tilt);
                 break;
+            }
             case Motion.Slide:
                 Stance.Motion(new Vector2(slide.X, slide.Y) * Overshoot(u), Vector2.One);
                 break;
