@@ -243,6 +243,19 @@ public class LifeTests : KitTest
     }
 
     [Fact]
+    public void A_prop_pulses_about_its_middle_when_asked_to()
+    {
+        Add<Reaction>(r => { r.win = "pulse"; r.aboutMiddle = true; });
+        Host.Step();
+        var middle = new Vector2(0, 95);
+        var before = Vector2.Transform(middle, Drawn());
+        End(won: true);
+        Host.Step(4);
+        Assert.True(Drawn().M11 > 1.01f, "grown");
+        Assert.True(Vector2.Distance(before, Vector2.Transform(middle, Drawn())) < 0.5f, "the middle stays");
+    }
+
+    [Fact]
     public void A_misspelt_move_is_logged_as_an_error_naming_the_object_and_stands_still()
     {
         Add<Reaction>(r => r.win = "hopp");

@@ -28,6 +28,8 @@ public sealed class Reaction : LifePart, ICreate, IFrame
     public Vector3 slide;
     /// <summary>How big the move is (1 = as designed; a small prop may want less).</summary>
     public float amount = 1f;
+    /// <summary>Scale and turn about the middle of the rectangle rather than its bottom (a prop, not a figure standing).</summary>
+    public bool aboutMiddle;
     public SceneObject[] showOnWin = Array.Empty<SceneObject>();
     public SceneObject[] hideOnWin = Array.Empty<SceneObject>();
     public SceneObject[] showOnFail = Array.Empty<SceneObject>();
@@ -135,35 +137,27 @@ public sealed class Reaction : LifePart, ICreate, IFrame
                 float n = t / 0.4f;
                 float up = n < 2 ? MathF.Sin((n - (int)n) * MathF.PI) : 0;
                 float land = n < 2 ? MathF.Max(0, 1 - (n - (int)n) * 5) : 0;
-                Stance.Motion(new Vector2(0, 26 * k * up), new Vector2(1 + 0.08f * k * land, 1 - 0.08f * k * land));
+                Pose(new Vector2(0, 26 * k * up), new Vector2(1 + 0.08f * k * land, 1 - 0.08f * k * land));
                 break;
             }
             case Motion.Shake:
-                Stance.Motion(new Vector2(7 * k * MathF.Sin(t * 30) * (1 - u), -4 * k * Smooth(u * 2)), new Vector2(1, 1 - 0.05f * k * Smooth(u * 2)), 3 * k * MathF.Sin(t * 30) * (1 - u));
+                Pose(new Vector2(7 * k * MathF.Sin(t * 30) * (1 - u), -4 * k * Smooth(u * 2)), new Vector2(1, 1 - 0.05f * k * Smooth(u * 2)), 3 * k * MathF.Sin(t * 30) * (1 - u));
                 break;
             case Motion.Pop:
             {
                 float s = t < 0.3f ? 1 + 0.2f * k * Overshoot(t / 0.3f) : 1 + 0.2f * k - 0.2f * k * Smooth((t - 0.3f) / 0.4f);
                 float tremble = 2 * k * MathF.Sin(t * 45) * (1 - u);
-                Stance.Motion(new Vector2(tremble, 0), new Vector2(s, s));
+                Pose(new Vector2(tremble, 0), new Vector2(s, s));
                 break;
             }
             case Motion.Slump:
-                Stance.Motion(new Vector2(0, 0), new Vector2(1 + 0.03f * k * Smooth(u * 1.5f), 1 - 0.1f * k * Smooth(u * 1.5f)), -8 * k * Smooth(u * 1.5f) + 1.5f * MathF.Sin(t * 20) * (1 - u));
+                Pose(new Vector2(0, 0), new Vector2(1 + 0.03f * k * Smooth(u * 1.5f), 1 - 0.1f * k * Smooth(u * 1.5f)), -8 * k * Smooth(u * 1.5f) + 1.5f * MathF.Sin(t * 20) * (1 - u));
                 break;
             case Motion.Spin:
-            {
-                // About the middle of the picture, not the feet: the stance turns about the feet,
-                // so the middle is carried back to where it was.
-                float tilt = 360 * Smooth(u);
-                float a = -tilt * (MathF.PI / 180f);
-                float h = Transform.Size.Y / 2;
-                var back = new Vector2(h * MathF.Sin(a), h - h * MathF.Cos(a));
-                Stance.Motion(back, Vector2.One, tilt);
+                Pose(Vector2.Zero, Vector2.One, 360 * Smooth(u), middle: true);
                 break;
-            }
             case Motion.Slide:
-                Stance.Motion(new Vector2(slide.X, slide.Y) * Overshoot(u), Vector2.One);
+                Pose(new Vector2(slide.X, slide.Y) * Overshoot(u), Vector2.One);
                 break;
             case Motion.Roll:
                 RollUp(Smooth(u));
@@ -175,18 +169,18 @@ public sealed class Reaction : LifePart, ICreate, IFrame
                 Alpha((1 - u) * (1 - u));
                 break;
             case Motion.Wobble:
-                Stance.Motion(Vector2.Zero, Vector2.One, 9 * k * MathF.Sin(t * 14) * (1 - u));
+                Pose(Vector2.Zero, Vector2.One, 9 * k * MathF.Sin(t * 14) * (1 - u));
                 break;
             case Motion.Grow:
             {
                 float s = Overshoot(u * 2.2f);
-                Stance.Motion(Vector2.Zero, new Vector2(s, s) * (1 + 0.04f * MathF.Sin(t * 18) * (1 - u)));
+                Pose(Vector2.Zero, new Vector2(s, s) * (1 + 0.04f * MathF.Sin(t * 18) * (1 - u)));
                 break;
             }
             case Motion.Pulse:
             {
                 float s = 1 + 0.12f * k * MathF.Sin(t * 12) * (1 - u * 0.5f);
-                Stance.Motion(Vector2.Zero, new Vector2(s, s));
+                Pose(Vector2.Zero, new Vector2(s, s));
                 break;
             }
         }
@@ -213,6 +207,21 @@ public sealed class Reaction : LifePart, ICreate, IFrame
     {
         float s = 1 - 0.9f * rolled;
         Stance.Motion(new Vector2(0, (1 - s) * Transform.Size.Y), new Vector2(1, s));
+    }
+
+    // The stance scales and turns about the feet; about the middle (a spin, a prop's pulse) the
+    // middle is carried back to where it was.
+    private void Pose(Vector2 offset, Vector2 scale, float tilt = 0, bool middle = false)
+    {
+        if (middle || aboutMiddle)
+        {
+            var c = new Vector2(0, Transform.Size.Y / 2);
+            var sc = c * scale;
+            float a = -tilt * (MathF.PI / 180f);
+            float cos = MathF.Cos(a), sin = MathF.Sin(a);
+            offset += c - new Vector2(sc.X * cos - sc.Y * sin, sc.X * sin + sc.Y * cos);
+        }
+        Stance.Motion(offset, scale, tilt);
     }
 
     private void Alpha(float a)
