@@ -120,10 +120,10 @@ def mother(mood="sweet"):
 
 
 def glint():
-    """A soft highlight on the peephole's lens, 120 x 120: it shimmers as the eye behind it breathes."""
-    return [path("M20 70C24 40 44 20 72 16", fill="none", stroke=WHITE, stroke_width=10, stroke_linecap="round",
-                 stroke_opacity=0.35),
-            circle(86, 16, 6, fill=WHITE, fill_opacity=0.5)], ()
+    """A glint on the peephole's brass ring, 48 x 48: a four-pointed sparkle that twinkles (it breathes)."""
+    return [path("M24 2Q27 21 46 24Q27 27 24 46Q21 27 2 24Q21 21 24 2Z", fill=WHITE, fill_opacity=0.9,
+                 stroke=light(COIN, 0.4), stroke_width=1.5),
+            circle(24, 24, 4, fill=WHITE)], ()
 
 
 def mark():
@@ -136,7 +136,7 @@ def pictures():
     out = {"door": (W, H, dbody, ddefs), "corridor": (CW, CH, cbody, cdefs)}
     for name, box, (body, defs) in (("wang", WANG_BOX, wang()), ("wang_surprised", WANG_BOX, wang("surprised")),
                                     ("mother", MOTHER_BOX, mother()), ("mother_caught", MOTHER_BOX, mother("dazed")),
-                                    ("glint", (120, 120), glint()), ("exclamation", (40, 72), mark())):
+                                    ("glint", (48, 48), glint()), ("exclamation", (40, 72), mark())):
         out[name] = (*box, body, defs)
     return out
 
