@@ -158,8 +158,8 @@ def switch_off():
     return switch(False)
 
 
-def emperor():
-    return [], [cast_emperor(90, 226, 0.9, pose="stand", mood="asleep")]
+def emperor(mood="asleep"):
+    return [], [cast_emperor(90, 226, 0.9, pose="stand", mood=mood)]
 
 
 PICTURES = [
@@ -172,6 +172,7 @@ PICTURES = [
     ("switch", (64, 92), switch, "The light switch on the wall (`btnLight`), flipped on."),
     ("switch_off", (64, 92), switch_off, "The switch flipped off (level16_dark shows it while the light is off)."),
     ("emperor", (180, 240), emperor, "The sleepy emperor, feet at (90, 226)."),
+    ("emperor_joy", (180, 240), lambda: emperor("grin"), "The emperor content once the room is dark (the win)."),
 ]
 
 

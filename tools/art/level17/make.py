@@ -16,6 +16,7 @@ from ..common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WAL
                             COIN, COIN_RIM, TRIM, WHITE, light, dark, mix)
 from ..common.output import run, save_pictures
 from ..cast import emperor as cast_emperor, coal_boss_bust
+from ..cast.reactions import variants
 
 W, H = 540, 860
 GROUND = 640          # svg y of the courtyard's far edge
@@ -85,14 +86,14 @@ LITTLE, GROWN = (200, 230), (260, 310)
 FEET_MARGIN = 8       # from the feet to the picture's bottom edge: the template's pivot is (0.5, 8 / h)
 
 
-def little():
+def little(mood="happy", blink=False):
     w, h = LITTLE
-    return [], [cast_emperor(w / 2, h - FEET_MARGIN, 0.88, pose="point", mood="happy")]
+    return [], [cast_emperor(w / 2, h - FEET_MARGIN, 0.88, pose="point", mood=mood, blink=blink)]
 
 
-def grown_up():
+def grown_up(mood="happy", blink=False):
     w, h = GROWN
-    return [], [cast_emperor(w / 2, h - FEET_MARGIN, 1.22, pose="stand", mood="happy")]
+    return [], [cast_emperor(w / 2, h - FEET_MARGIN, 1.22, pose="stand", mood=mood, blink=blink)]
 
 
 PICTURES = [
@@ -100,6 +101,9 @@ PICTURES = [
     ("grown", (W, H), grown, "The same courtyard in autumn, the pillar's top mark fresh (`imgBack`, faded in)."),
     ("little", LITTLE, little, "The little emperor pointing at his mark, feet 8 px above the bottom edge."),
     ("grown_up", GROWN, grown_up, "The emperor grown to the pillar's top mark, feet 8 px above the bottom edge."),
+    ("little_blink", LITTLE, lambda: little(blink=True), "The little emperor blinking."),
+    *[(name, GROWN, (lambda v=v: v), "The grown emperor blinking, or answering the win.")
+      for name, v in variants("grown_up", grown_up, "happy") if not name.endswith("_dismay")],
 ]
 
 
