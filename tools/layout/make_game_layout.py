@@ -187,7 +187,7 @@ GAME_PANEL_REFS = {
     "btnPassLevelCost": "passLevelObj/btnPassLevelCost", "btnNoPromptClose": "noPromptObj/btnNoPromptClose",
     "btnNoPromptAdv": "noPromptObj/btnNoPromptAdv", "btnNoPassLevelClose": "noPassLevelObj/btnNoPassLevelClose",
     "btnNoPassLevelAdv": "noPassLevelObj/btnNoPassLevelAdv", "btnWinRestart": "win/btnWinRestart",
-    "btnWinNextLevel": "win/btnWinNextLevel", "txtWin": "win/txtWin", "btnFailPrompt": "fail/btnFailPrompt",
+    "btnWinNextLevel": "win/btnWinNextLevel", "txtWinNextLevel": "win/btnWinNextLevel/label", "txtWin": "win/txtWin", "btnFailPrompt": "fail/btnFailPrompt",
     "btnFailRestart": "fail/btnFailRestart", "btnFailChoseLevel": "fail/btnFailChoseLevel", "txtFail": "fail/txtFail",
     "txtFailPrompt": "fail/btnFailPrompt/txtFailPrompt",
 }
@@ -311,6 +311,10 @@ def toast():
 # --------------------------------------------------------------------------- sounds
 
 SUCCESS_LEVELS = [2, 4, 5, 8, 9, 11, 12, 13, 17, 18, 20, 22, 24, 28, 30, 32]
+# The shared mechanics' sounds (audController.Play): source name and clip. Their loudness is in the
+# files (under the music and the jingles), so they play at full volume.
+INTERACTION_SOUNDS = [("audPick", "fx_pick"), ("audDrop", "fx_drop"), ("audSnap", "fx_snap"), ("audSwap", "fx_swap"),
+                      ("audCoin", "fx_coin"), ("audKey", "fx_key"), ("audWrong", "fx_wrong")]
 
 
 def sounds():
@@ -324,9 +328,11 @@ def sounds():
             src("audF2", "Sound/f2"),
             src("audF5", "Sound/f5")]
     kids += [src(f"audS{n}", f"Sound/s{n}") for n in SUCCESS_LEVELS]
+    kids += [src(name, f"Sound/{clip}") for name, clip in INTERACTION_SOUNDS]
     refs = {"type": "audController", "audBG": "@Audio/audBG", "audFaill": "@Audio/audFaill",
             "audSuccess": "@Audio/audSuccess", "audF2": "@Audio/audF2", "audF5": "@Audio/audF5"}
     refs.update({f"audS{n}": f"@Audio/audS{n}" for n in SUCCESS_LEVELS})
+    refs.update({name: f"@Audio/{name}" for name, _ in INTERACTION_SOUNDS})
     return node("Audio", children=kids, components=[refs])
 
 # --------------------------------------------------------------------------- the scene

@@ -93,11 +93,13 @@ public sealed class gameController : Component, ICreate
 
     private bool won;
 
-    /// <summary>Changes the balance (saturating, never below 0) and writes it to the store.</summary>
+    /// <summary>Changes the balance (saturating, never below 0), writes it to the store and sounds the coin.</summary>
     public void AddCoins(int amount)
     {
+        int before = Coin;
         Coin = Math.Max(0, CoinMath.Add(Coin, amount));
         World.Store.SetInt(Date.COIN, Coin);
+        if (Coin != before) audController.Play(Interaction.Coin);
     }
 
     public void Win()

@@ -57,6 +57,7 @@ public sealed class level31_moved : DragPart<level31>, IStart, IContactBegin, IC
         if (Level.isEnter && q != null && q != this)
         {
             level31.Exchange(this, q);
+            Sounded();
             startPos = Transform.Position;
             q.startPos = q.Transform.Position;
             Level.isEnter = false;
