@@ -210,6 +210,8 @@ def chooser():
         tiles.append(node(f"level{n}", (x, y), (TILE, TILE), [
             label("number", str(n), (0, 42), (76, 64), font=44, color=DARK, bold=True, wrap=False),
             label("caption", f"关卡{n}", (0, -122), (190, 40), font=28, color=DARK, bold=True, wrap=False),
+            # Shown by the chooser for a level already solved (closeLevelPanel.ShowWonMark).
+            image("won", "UI/chooser/won", (-76, 76), (72, 72), raycast=False, shown=False),
         ], image={"sprite": "UI/levelclose/%d" % n if n > 1 else "UI/levelopen/1", "raycast": True}, button={}))
     trial = modal("tryPlay", "UI/panel/medium", (460, 440), "试玩", [
         close_button("btnTryClose", (190, 172)),

@@ -78,6 +78,9 @@ public sealed class gameController : Component, ICreate
                 store.SetInt(Date.COIN, 0);
             }
         }
+        int carried = WinRecords.CarryOverOldSave(store);
+        if (carried > 0)
+            World.Log.Info($"Progress saved before wins were kept: the {carried} levels passed count as won (\"{WinRecords.WIN}\" keys written).");
         currentMode = gameMode.menu;
         isTest = false;
     }
@@ -102,7 +105,8 @@ public sealed class gameController : Component, ICreate
         if (Coin != before) audController.Play(Interaction.Coin);
     }
 
-    public void Win()
+    /// <param name="solved">False for a bought skip: the next level opens, but this one is not marked won.</param>
+    public void Win(bool solved = true)
     {
         won = true;
         this.Host().NotifyWin();
@@ -111,11 +115,19 @@ public sealed class gameController : Component, ICreate
         var ui = UIController.instance!;
         var gm = ui.gm!;
         gm.SetWinTexts(level);
-        if (!isTest && level <= 34)
+        if (!isTest)
         {
-            World.Store.SetInt(Date.LevelKey(level + 1), 1);
-            var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
-            image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
+            using (World.Store.Batch())
+            {
+                WinRecords.Record(World.Store, level, solved);
+                if (level <= 34) World.Store.SetInt(Date.LevelKey(level + 1), 1);
+            }
+            if (level <= 34)
+            {
+                var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
+            }
+            ui.choseLevel!.ShowWonMark(level);
         }
         // Logged once the unlock is on disk, so whoever watches the log for the win finds it saved.
         World.Log.Info("WIN");
