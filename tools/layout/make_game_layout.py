@@ -153,23 +153,33 @@ def game_panel():
         body("txtInfo", "跳关要 15 个金币。\n看一段广告，领 10 个金币！", 40, height=130),
         button("btnNoPassLevelAdv", "UI/button/green", (0, -110), (220, 76), "看广告"),
     ])
-    win = modal("win", "UI/panel/large", large, "过关啦！", [
+    # The result panels take the height their text needs (ResultPanelFit, from the drawn heights of
+    # UI/panel/fit/); the emperor stands on the top edge, cheering or in dismay.
+    fit_sprite = "UI/panel/fit/%dx" % large[0]
+    emperor_at = (-160, large[1] / 2 + 70)
+    # A little lower than the other panels, so the emperor on a tall one stays clear of the HUD.
+    result_at = (W / 2, H / 2 - 50)
+    win = modal("win", fit_sprite + str(large[1]), large, "过关啦！", [
+        image("emperor", "UI/panel/emperor_joy", emperor_at, (130, 160), raycast=False),
         image("coin", "UI/chooser/trial_badge", (0, 150), (110, 110), raycast=False, shown=False),
         label("txtWin", "", (0, 60), (400, 250), font=32),
         button("btnWinNextLevel", "UI/button/green_wide", (0, -130), (300, 84), "下一关", font=34),
         button("btnWinRestart", "UI/button/orange", (0, -225), (220, 76), "再玩一次"),
-    ])
-    fail = modal("fail", "UI/panel/large", large, "失败了", [
+    ], center=result_at)
+    fail = modal("fail", fit_sprite + str(large[1]), large, "失败了", [
+        image("emperor", "UI/panel/emperor_dismay", emperor_at, (130, 160), raycast=False),
         label("txtFail", "", (0, 90), (400, 230), font=32),
         button("btnFailPrompt", "UI/button/orange", (0, -60), (220, 76), "给我提示", label_name="txtFailPrompt"),
         button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
         button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
-    ])
-    # A level without a failure text gets the medium panel, its buttons drawn up under the title.
-    f = "@Canvas/GamePanel/fail/"
-    fail["components"] = [{"type": "ResultPanelFit", "body": f + "txtFail", "panel": f + "panel", "title": f + "title",
-                           "below": [f + "btnFailPrompt", f + "btnFailRestart", f + "btnFailChoseLevel"],
-                           "compactSprite": "UI/panel/medium", "compactSize": list(medium), "compactShift": 120}]
+    ], center=result_at)
+    # A level without a failure text gets a short panel, its buttons drawn up under the title.
+    for panel, text, below in ((win, "txtWin", ["btnWinNextLevel", "btnWinRestart"]),
+                               (fail, "txtFail", ["btnFailPrompt", "btnFailRestart", "btnFailChoseLevel"])):
+        f = "@Canvas/GamePanel/%s/" % panel["name"]
+        panel["components"] = [{"type": "ResultPanelFit", "body": f + text, "panel": f + "panel", "title": f + "title",
+                                "emperor": f + "emperor", "below": [f + b for b in below], "spritePrefix": fit_sprite,
+                                "minHeight": 340, "maxHeight": 760, "step": 20}]
     # Result panels lie under the sub-panels: the hint opens over the failure panel.
     return node("GamePanel", (0, 0), None, [hud(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
 

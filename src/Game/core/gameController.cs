@@ -115,6 +115,7 @@ public sealed class gameController : Component, ICreate
         var ui = UIController.instance!;
         var gm = ui.gm!;
         gm.SetWinTexts(level);
+        gm.win!.GetComponent<Screens.ResultPanelFit>()?.Fit();
         if (!isTest)
         {
             using (World.Store.Batch())
