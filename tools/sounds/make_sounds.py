@@ -2,15 +2,20 @@
 """Renders every sound clip of the game into a folder (default: assets/Sound).
 
     python3 tools/sounds/make_sounds.py [outdir]
+    python3 tools/sounds/make_sounds.py --check     render into a temporary folder and compare
 
 Pure standard library. Each clip has its own fixed seed, so a re-run writes
 byte-identical files; change a seed or a recipe and only that clip changes.
 Also writes the folder's README.md with each clip's length and character.
 """
 
+import contextlib
+import filecmp
+import io
 import os
 import random
 import sys
+import tempfile
 import time
 
 sys.dont_write_bytecode = True  # no __pycache__ left beside the tools
@@ -65,9 +70,36 @@ CLIPS = [
 MUSIC_SEED = 17
 
 
+def check(committed):
+    """Renders into a temporary folder; 0 when every file equals the committed one, else 1 naming each."""
+    with tempfile.TemporaryDirectory(prefix="sound-check-") as tmp:
+        with contextlib.redirect_stdout(io.StringIO()):
+            render(tmp)
+        made, old = set(os.listdir(tmp)), set(os.listdir(committed)) if os.path.isdir(committed) else set()
+        bad = [f"{n} is made but not committed" for n in sorted(made - old)]
+        bad += [f"{n} differs from what its recipe makes" for n in sorted(made & old)
+                if not filecmp.cmp(os.path.join(tmp, n), os.path.join(committed, n), shallow=False)]
+        bad += [f"{n} is committed but nothing makes it" for n in sorted(old - made) if n.endswith(".wav")]
+    for line in bad:
+        print(f"make_sounds --check: assets/Sound/{line}")
+    if bad:
+        print(f"make_sounds --check: FAILED: {len(bad)} file(s); run python3 tools/sounds/make_sounds.py "
+              "and commit the clips, or fix the recipe", file=sys.stderr)
+        return 1
+    print(f"make_sounds --check: OK, the {len(made)} files of assets/Sound are what the recipes make")
+    return 0
+
+
 def main(argv):
     root = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
-    outdir = argv[1] if len(argv) > 1 else os.path.join(root, "assets", "Sound")
+    committed = os.path.join(root, "assets", "Sound")
+    if argv[1:] == ["--check"]:
+        return check(committed)
+    render(argv[1] if len(argv) > 1 else committed)
+    return 0
+
+
+def render(outdir):
     os.makedirs(outdir, exist_ok=True)
     started = time.time()
     rows = []
@@ -132,4 +164,4 @@ def write_readme(outdir, rows):
 
 
 if __name__ == "__main__":
-    main(sys.argv)
+    sys.exit(main(sys.argv))

@@ -96,6 +96,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ChangeVolume = ChangeVolume,
             ReadClipboard = SdlNative.GetClipboardText,
         };
+        var shell = session.Shell;
+        shell.IsFullScreen = () => _window.IsFullScreen;
+        shell.ToggleFullScreen = ToggleFullscreen;
+        shell.SettingsChanged = () => _settings.MarkChanged(_clock);
+        // A replay's quit was the end of its recording: the tape ends the run there itself.
+        shell.Close = () =>
+        {
+            if (_tape.DrivesInput) _session.Log.Info("quit asked by the tape; the run ends with the tape");
+            else RequestExit();
+        };
     }
 
     /// <summary>Frames the engine has run in this window.</summary>

@@ -185,32 +185,15 @@ public static class DesktopHost
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);
-        var world = new World(new WorldOptions
+        if (StartSession(options, resources, audio, log, store, dataDir, replay, stderr) is not { } started)
         {
-            Resources = resources,
-            Store = store,
-            Audio = audio,
-            Log = log,
-            Seed = options.Seed,
-            FrameRate = options.FrameRate,
-            Platform = options.Platform ?? RealPlatform(),
-            HasBackKey = EscapeIsTheBackKey,
-            Urls = new DesktopUrlOpener(log),
-        });
-        audio.SetMasterVolume(settings.Volume);
-        var bridge = new LoggingHostBridge(log);
-        var gameSession = new GameSession(world, bridge, new AdvertRewardEvent(log));
-        SessionTape tape;
-        try
-        {
-            tape = CreateTape(options, world, bridge, gameSession, dataDir, store, replay);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
             audio.Dispose();
             return ExitCodes.BadOptions;
         }
+        var (world, bridge, gameSession, tape) = started;
+        audio.SetMasterVolume(settings.Volume);
+        var shell = new DesktopShell(world, settings);
+        world.SetService<HostShell>(shell);
         using var tapeInUse = tape;
         if (TemplateError() is { } error)
         {
@@ -237,6 +220,7 @@ public static class DesktopHost
             Tape = tape,
             Audio = audio,
             Settings = settings,
+            Shell = shell,
             ViewerSprite = viewerSprite,
             DrawingWarmUp = warmUp,
             SceneLoading = sceneLoading,
@@ -299,11 +283,24 @@ public static class DesktopHost
 
     private static int RunHeadless(HostOptions options, ResourceLibrary resources, string dataDir, DevLog log, SettingsStore store, TextWriter stdout, TextWriter stderr, Recording.Recording? replay)
     {
+        if (StartSession(options, resources, new SilentAudioBackend(), log, store, dataDir, replay, stderr) is not { } started)
+            return ExitCodes.BadOptions;
+        var (world, _, game, tape) = started;
+        using (tape)
+            return HeadlessRun.Run(world, game, tape, options.Scene, options.Goto, log, stdout, stderr);
+    }
+
+    /// <summary>
+    /// What a window and <c>--headless</c> set up alike: the world on the store and the audio, the
+    /// bridge, the game's session and its tape. Null, said on stderr, when --record's file cannot be written.
+    /// </summary>
+    private static (World World, LoggingHostBridge Bridge, GameSession Game, SessionTape Tape)? StartSession(HostOptions options, ResourceLibrary resources, IAudioBackend audio, DevLog log, SettingsStore store, string dataDir, Recording.Recording? replay, TextWriter stderr)
+    {
         var world = new World(new WorldOptions
         {
             Resources = resources,
             Store = store,
-            Audio = new SilentAudioBackend(),
+            Audio = audio,
             Log = log,
             Seed = options.Seed,
             FrameRate = options.FrameRate,
@@ -313,18 +310,15 @@ public static class DesktopHost
         });
         var bridge = new LoggingHostBridge(log);
         var game = new GameSession(world, bridge, new AdvertRewardEvent(log));
-        SessionTape tape;
         try
         {
-            tape = CreateTape(options, world, bridge, game, dataDir, store, replay);
+            return (world, bridge, game, CreateTape(options, world, bridge, game, dataDir, store, replay));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
-            return ExitCodes.BadOptions;
+            return null;
         }
-        using (tape)
-            return HeadlessRun.Run(world, game, tape, options.Scene, options.Goto, log, stdout, stderr);
     }
 
     /// <summary>
@@ -352,7 +346,7 @@ public static class DesktopHost
                 Store = values,
             });
         }
-        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed) : null;
+        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed, options.MonkeyFrames) : null;
         return new SessionTape(world, bridge, game, replay, recorder, monkey, options.MonkeyFrames);
     }
 

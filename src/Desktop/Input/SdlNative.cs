@@ -18,6 +18,13 @@ internal static unsafe class SdlNative
     public const uint SDL_MOUSEMOTION = 0x400;
     public const uint SDL_MOUSEBUTTONDOWN = 0x401;
     public const uint SDL_MOUSEBUTTONUP = 0x402;
+    public const uint SDL_FINGERDOWN = 0x700;
+    public const uint SDL_FINGERUP = 0x701;
+    public const uint SDL_FINGERMOTION = 0x702;
+
+    /// <summary>The <c>which</c> of a mouse event SDL made from a touch; the touch id of a finger SDL made from the mouse.</summary>
+    public const uint SDL_TOUCH_MOUSEID = 0xFFFFFFFF;
+    public const long SDL_MOUSE_TOUCHID = -1;
 
     public const byte SDL_WINDOWEVENT_EXPOSED = 3;
     public const byte SDL_WINDOWEVENT_LEAVE = 11;
@@ -25,6 +32,9 @@ internal static unsafe class SdlNative
 
     /// <summary>SDL_Event is a 56-byte union; these are the offsets of the members read here.</summary>
     public const int MouseX = 20, MouseY = 24, MouseButton = 16, EditText = 12, EditTextBytes = 32, WindowEventId = 12;
+
+    // SDL_MouseMotionEvent and SDL_MouseButtonEvent: which; SDL_TouchFingerEvent: touchId, fingerId, x, y (0..1).
+    public const int MouseWhich = 12, TouchId = 8, FingerId = 16, FingerX = 24, FingerY = 28;
 
     private static int _registered;
 

@@ -14,7 +14,8 @@ namespace LostEmperor.Desktop.Monkey;
 public sealed class MonkeyInvariants : ILogSink
 {
     private readonly World _world;
-    private readonly bool[] _unlocked = new bool[37];
+    private readonly bool[] _unlocked = new bool[AllLevels.Count + 1];
+    private int _resets;
     private int _checkedSaves = -1;
     private string? _firstError;
 
@@ -38,7 +39,13 @@ public sealed class MonkeyInvariants : ILogSink
         int coin = store.GetInt(Date.COIN);
         if (coin < 0) return $"the store holds {coin} coins";
         if (gameController.instance is { } gc && gc.Coin < 0) return $"the game holds {gc.Coin} coins";
-        for (int level = 1; level <= 36; level++)
+        // A tap at a random point may land on the settings' reset question: its unlocks go rightly.
+        if (gameController.instance is { } g && g.Resets != _resets)
+        {
+            _resets = g.Resets;
+            Array.Clear(_unlocked);
+        }
+        for (int level = 1; level < _unlocked.Length; level++)
         {
             bool open = store.GetInt(Date.LevelKey(level)) == 1;
             if (_unlocked[level] && !open) return $"level {level + 1}'s unlock key {Date.LevelKey(level)} was taken back";

@@ -4,7 +4,8 @@ using LostEmperor.Engine.Diagnostics;
 namespace LostEmperor.Desktop.Startup;
 
 /// <summary>
-/// The desktop's own settings (window size, full screen, volume) in <c>desktop.json</c> in the data
+/// The desktop's own settings (window size, full screen, the volume of F2 / F3, and the settings
+/// panel's music and effects volumes) in <c>desktop.json</c> in the data
 /// folder. Kept apart from the game's settings store on purpose: the store holds the game's progress
 /// in the phone's format, and a window size has no place there. A missing or damaged file gives the
 /// defaults (with one warning); a failed write is logged and the game goes on.
@@ -26,8 +27,26 @@ public sealed class DesktopSettings
     public float Volume
     {
         get => _volume;
-        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        set => _volume = Unit(value);
     }
+
+    private float _music = 1f, _effects = 1f;
+
+    /// <summary>The settings panel's music volume, 0..1 (clamped), under <see cref="Volume"/>.</summary>
+    public float MusicVolume
+    {
+        get => _music;
+        set => _music = Unit(value);
+    }
+
+    /// <summary>The settings panel's volume of every other sound, 0..1 (clamped), under <see cref="Volume"/>.</summary>
+    public float EffectsVolume
+    {
+        get => _effects;
+        set => _effects = Unit(value);
+    }
+
+    private static float Unit(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
     public static DesktopSettings Load(string dataDir, DevLog log)
     {
@@ -47,7 +66,9 @@ public sealed class DesktopSettings
             if (PositiveInt(root, "windowHeight") is int hi) s.WindowHeight = hi;
             if (s.WindowWidth is null || s.WindowHeight is null) s.WindowWidth = s.WindowHeight = null;
             if (root.TryGetProperty("fullscreen", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False) s.Fullscreen = f.GetBoolean();
-            if (root.TryGetProperty("volume", out var v) && v.ValueKind == JsonValueKind.Number) s.Volume = v.GetSingle();
+            if (Number(root, "volume") is float v) s.Volume = v;
+            if (Number(root, "musicVolume") is float m) s.MusicVolume = m;
+            if (Number(root, "effectsVolume") is float fx) s.EffectsVolume = fx;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -55,6 +76,9 @@ public sealed class DesktopSettings
         }
         return s;
     }
+
+    private static float? Number(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : null;
 
     private static int? PositiveInt(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && n > 0 ? n : null;
@@ -79,6 +103,8 @@ public sealed class DesktopSettings
                     }
                     json.WriteBoolean("fullscreen", Fullscreen);
                     json.WriteNumber("volume", Math.Round(Volume, 3));
+                    json.WriteNumber("musicVolume", Math.Round(MusicVolume, 3));
+                    json.WriteNumber("effectsVolume", Math.Round(EffectsVolume, 3));
                     json.WriteEndObject();
                 }
                 stream.Flush(flushToDisk: true);

@@ -118,13 +118,13 @@ public static class Date
     public static string PromptText(int level)
     {
         if (gameController.instance?.SpeedSwitch is { } speedSwitch) speedSwitch.speed = 1;
-        return level is >= 0 and < 36 ? Prompts[level] : "";
+        return HintText(level);
     }
 
     /// <summary>The hint text alone, without the difficulty switch that asking for it applies.</summary>
-    public static string HintText(int level) => level is >= 0 and < 36 ? Prompts[level] : "";
+    public static string HintText(int level) => level >= 0 && level < Prompts.Length ? Prompts[level] : "";
 
-    public static string WinText(int level) => level is >= 0 and < 36 ? Wins[level] : "";
+    public static string WinText(int level) => level >= 0 && level < Wins.Length ? Wins[level] : "";
 
     public static string FailText(int level)
     {

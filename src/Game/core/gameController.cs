@@ -55,12 +55,7 @@ public sealed class gameController : Component, ICreate
         string oneplay = store.GetString(Date.ONEPLAY);
         if (string.IsNullOrEmpty(oneplay) && !store.HasInt(Date.COIN))
         {
-            using (store.Batch())
-            {
-                store.SetString(Date.ONEPLAY, "NO");
-                Coin = 20;
-                store.SetInt(Date.COIN, 20);
-            }
+            using (store.Batch()) WriteFirstRun();
         }
         else
         {
@@ -83,6 +78,37 @@ public sealed class gameController : Component, ICreate
             World.Log.Info($"Progress saved before wins were kept: the {carried} levels passed count as won (\"{WinRecords.WIN}\" keys written).");
         currentMode = gameMode.menu;
         isTest = false;
+    }
+
+    public const int FirstRunCoins = 20;
+
+    private void WriteFirstRun()
+    {
+        World.Store.SetString(Date.ONEPLAY, "NO");
+        Coin = FirstRunCoins;
+        World.Store.SetInt(Date.COIN, FirstRunCoins);
+    }
+
+    /// <summary>
+    /// The settings panel's reset: the store as a first run leaves it (every key of the progress gone:
+    /// unlocks, marks; the first-run mark and 20 coins written), in one save, so the store's backup
+    /// still holds the progress as it was just before.
+    /// </summary>
+    /// <summary>Resets of the progress this run (after one, unlocks are rightly gone).</summary>
+    public int Resets { get; private set; }
+
+    public void ResetProgress()
+    {
+        var store = World.Store;
+        using (store.Batch())
+        {
+            var keys = new List<string>(store.Keys);
+            foreach (var key in keys) store.DeleteKey(key);
+            WriteFirstRun();
+        }
+        isTest = false;
+        Resets++;
+        World.Log.Info("progress reset to a first run");
     }
 
     /// <summary>
@@ -121,9 +147,9 @@ public sealed class gameController : Component, ICreate
             using (World.Store.Batch())
             {
                 WinRecords.Record(World.Store, level, solved);
-                if (level <= 34) World.Store.SetInt(Date.LevelKey(level + 1), 1);
+                if (level + 1 < AllLevels.Count) World.Store.SetInt(Date.LevelKey(level + 1), 1);
             }
-            if (level <= 34)
+            if (level + 1 < AllLevels.Count)
             {
                 var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
                 image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));

@@ -30,6 +30,7 @@ public sealed class GameSession
         var pages = storePages ?? StorePages.Load(Path.Combine(world.Resources.AssetRoot, StorePagesFile), world.Log);
         world.SetService(pages);
         world.SetService(new StorePageOpener(world.Urls, pages.Addresses, world.Log));
+        Core.AllLevels.CountFor(world.Resources);
     }
 
     public World World { get; }

@@ -11,9 +11,10 @@ namespace LostEmperor.Game.Screens;
 // afresh under the level host, so a level always begins from its template's state.
 public sealed partial class gamePanel
 {
-    public const int LastLevel = 35;
+    /// <summary>The level after which there is no next one (<see cref="AllLevels.Last"/>).</summary>
+    public static int LastLevel => AllLevels.Last;
 
-    public static string TemplatePath(int level) => "Level/Level" + (level + 1);
+    public static string TemplatePath(int level) => AllLevels.TemplatePath(level);
 
     public static string LevelLabel(int level) => "关卡 " + (level + 1);
 

@@ -7,7 +7,7 @@ namespace LostEmperor.Desktop.Tests.Monkey;
 
 /// <summary>
 /// The seeded monkey over the whole game, headless, in the real program: 100,000 frames in all over
-/// four seeds, with a real data folder, every check held every frame, all 36 levels entered (through
+/// four seeds, with a real data folder, every check held every frame, every level entered (through
 /// the chooser's tiles and by trial play); and a fault it meets is printed with its seed and a
 /// recording that replays to the same end.
 /// </summary>
@@ -30,7 +30,7 @@ public sealed partial class MonkeyRunTests : IDisposable
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_monkey_holds_every_check_over_all_36_levels(int seed)
+    public void The_monkey_holds_every_check_over_every_level(int seed)
     {
         string data = Path.Combine(_work, "data");
         var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
@@ -39,11 +39,35 @@ public sealed partial class MonkeyRunTests : IDisposable
         {
             _output.WriteLine(run.Stdout);
             Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
-            Assert.Contains($"monkey seed {seed}: every check held; {FramesPerSeed} frames; levels entered 36/36;", run.Stdout);
+            Assert.Contains($"monkey seed {seed}: every check held; {FramesPerSeed} frames; levels entered {RepoPaths.LevelCount}/{RepoPaths.LevelCount};", run.Stdout);
             var entries = Entries().Match(run.Stdout);
             Assert.True(entries.Success, run.Stdout);
             Assert.True(int.Parse(entries.Groups["trial"].Value) > 0, "no level entered by trial play");
             Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(data, "lost-emperor.log")));
+        }
+    }
+
+    /// <summary>
+    /// One level more than the game has and a budget of 700 frames a level, less than the pressing
+    /// around between two visits may take by itself (up to 800 frames): the first pass still enters
+    /// every level, none of its visits given up.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void The_first_pass_fits_any_budget_and_level_count(int seed)
+    {
+        using var assets = ScratchAssets.WithOneMoreLevel();
+        int levels = assets.AddedLevel, frames = levels * 700;
+        var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
+            "--headless", "--monkey", seed.ToString(), "--monkey-frames", frames.ToString(), "--assets", assets.Root,
+            "--data-dir", Path.Combine(_work, "data"));
+        using (run)
+        {
+            _output.WriteLine(run.Stdout);
+            Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
+            Assert.Contains($"levels entered {levels}/{levels};", run.Stdout);
+            Assert.Contains("(0 given up)", run.Stdout);
         }
     }
 
