@@ -168,23 +168,22 @@ def game_panel():
     # UI/panel/fit/); the emperor stands on the top edge, cheering or in dismay.
     fit_sprite = "UI/panel/fit/%dx" % large[0]
     emperor_at = (-160, large[1] / 2 + 70)
-    # A little lower than the other panels, so the emperor on a tall one stays clear of the HUD.
-    result_at = (W / 2, H / 2 - 50)
     win = modal("win", fit_sprite + str(large[1]), large, "过关啦！", [
         image("emperor", "UI/panel/emperor_joy", emperor_at, (130, 160), raycast=False),
         image("coin", "UI/chooser/trial_badge", (0, 150), (110, 110), raycast=False, shown=False),
         label("txtWin", "", (0, 60), (400, 250), font=32),
         button("btnWinNextLevel", "UI/button/green_wide", (0, -130), (300, 84), "下一关", font=34),
         button("btnWinRestart", "UI/button/orange", (0, -225), (220, 76), "再玩一次"),
-    ], center=result_at)
+    ])
     fail = modal("fail", fit_sprite + str(large[1]), large, "失败了", [
         image("emperor", "UI/panel/emperor_dismay", emperor_at, (130, 160), raycast=False),
         label("txtFail", "", (0, 90), (400, 230), font=32),
         button("btnFailPrompt", "UI/button/orange", (0, -60), (220, 76), "给我提示", label_name="txtFailPrompt"),
         button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
         button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
-    ], center=result_at)
-    # A level without a failure text gets a short panel, its buttons drawn up under the title.
+    ])
+    # The panels grow upwards from their bottom edge, so the buttons never move; a level without a
+    # failure text gets a short panel, the title right over the buttons.
     for panel, text, below in ((win, "txtWin", ["btnWinNextLevel", "btnWinRestart"]),
                                (fail, "txtFail", ["btnFailPrompt", "btnFailRestart", "btnFailChoseLevel"])):
         f = "@Canvas/GamePanel/%s/" % panel["name"]

@@ -8,11 +8,12 @@ namespace LostEmperor.Game.Screens;
 /// <summary>
 /// A result panel sized to its text: the height is the title band, the wrapped text, and the buttons
 /// below it, rounded up to the next drawn panel (<see cref="step"/> px apart, within
-/// <see cref="minHeight"/>..<see cref="maxHeight"/>), so no empty body box is left. The panel stays
-/// centred; the title and the emperor keep their place from its top edge, the buttons theirs from its
-/// bottom edge, and the text is centred between the band and the first button. An empty text (a level
-/// without a failure text) leaves the buttons drawn up under the title. <see cref="Fit"/> runs when
-/// the text is set, before the panel is first drawn.
+/// <see cref="minHeight"/>..<see cref="maxHeight"/>), so no empty body box is left. The panel grows
+/// upwards from its bottom edge, so the buttons stay where the layout puts them whatever the text (a
+/// player's hand finds "下一关" in one place); the title and the emperor keep their place from the top
+/// edge, and the text is centred between the band and the first button. An empty text (a level
+/// without a failure text) leaves the buttons right under the title. <see cref="Fit"/> runs when the
+/// text is set, before the panel is first drawn.
 /// </summary>
 public sealed class ResultPanelFit : Component, ICreate
 {
@@ -45,6 +46,7 @@ public sealed class ResultPanelFit : Component, ICreate
     public float textGap = 24;
 
     private float _buttonsTop;
+    private float _bottom;
     private float[] _belowFromBottom = Array.Empty<float>();
     private float _titleFromTop;
     private float _emperorFromTop;
@@ -63,6 +65,7 @@ public sealed class ResultPanelFit : Component, ICreate
         var size = panel!.Transform.Size;
         float top = panel.Transform.LocalPosition.Y + size.Y / 2;
         float bottom = top - size.Y;
+        _bottom = bottom;
         _titleFromTop = top - title!.LocalPosition.Y;
         _emperorFromTop = emperor is null ? 0 : top - emperor.LocalPosition.Y;
         _belowFromBottom = new float[below.Length];
@@ -90,10 +93,10 @@ public sealed class ResultPanelFit : Component, ICreate
         float h = MathF.Ceiling((Wanted - 0.01f) / step) * step;
         h = Math.Clamp(h, minHeight, maxHeight);
         panel!.Sprite = World.Resources.LoadSprite(spritePrefix + (int)h);
-        var at = panel.Transform.LocalPosition;
+        float bottom = _bottom;
+        float top = bottom + h;
         panel.Transform.Size = new Vector2(panel.Transform.Size.X, h);
-        float top = at.Y + h / 2;
-        float bottom = top - h;
+        panel.Transform.LocalPosition = With(panel.Transform.LocalPosition, bottom + h / 2);
         title!.LocalPosition = With(title.LocalPosition, top - _titleFromTop);
         if (emperor is not null) emperor.LocalPosition = With(emperor.LocalPosition, top - _emperorFromTop);
         for (int i = 0; i < below.Length; i++)

@@ -33,6 +33,7 @@ public class ResultPanelFitTests : GameTest
         var measurer = Host.World.TextMeasurer;
         var problems = new List<string>();
         var heights = new HashSet<float>();
+        var buttonAt = new Dictionary<string, float>();
         foreach (var (panelPath, labelName, level, text) in Texts())
         {
             var fit = FitOf(panelPath);
@@ -50,6 +51,9 @@ public class ResultPanelFitTests : GameTest
             foreach (var b in fit.below)
             {
                 buttonsTop = Math.Max(buttonsTop, Top(b));
+                // Whatever the text, a button stays in one place.
+                string key = panelPath + "/" + b.SceneObject.Name;
+                if (!buttonAt.TryAdd(key, b.LocalPosition.Y) && buttonAt[key] != b.LocalPosition.Y) problems.Add(where + $"button {b.SceneObject.Name} moved");
                 if (Bottom(b) < bottom + 10 || Top(b) > top - fit.header) problems.Add(where + $"button {b.SceneObject.Name} is not inside the panel");
             }
             var emperor = fit.emperor!;
@@ -93,6 +97,7 @@ public class ResultPanelFitTests : GameTest
         Assert.False(Shown(Fail + "/txtFail"));
         float shortHeight = fit.Height;
         float buttonY = Obj(Fail + "/btnFailRestart").Transform.LocalPosition.Y;
+        float titleY = Obj(Fail + "/title").Transform.LocalPosition.Y;
 
         Tap(Fail + "/btnFailChoseLevel");
         Host.Store.SetInt("LEVEL1", 1);
@@ -102,7 +107,9 @@ public class ResultPanelFitTests : GameTest
         Assert.False(fit.IsCompact);
         Assert.True(Shown(Fail + "/txtFail"));
         Assert.True(fit.Height > shortHeight);
-        Assert.True(Obj(Fail + "/btnFailRestart").Transform.LocalPosition.Y < buttonY); // the text pushed the buttons down
+        // The text raised the top edge and the title with it; the buttons stay where the hand knows them.
+        Assert.Equal(fit.Height - shortHeight, Obj(Fail + "/title").Transform.LocalPosition.Y - titleY, 3);
+        Assert.Equal(buttonY, Obj(Fail + "/btnFailRestart").Transform.LocalPosition.Y, 3);
     }
 
     [Fact]
