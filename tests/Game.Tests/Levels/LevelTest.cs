@@ -84,7 +84,7 @@ public abstract class LevelTest : GameTest
     }
 
     /// <summary>A store in which the displayed level is open; <paramref name="coins"/> ≥ 0 sets the balance.</summary>
-    protected static HeadlessOptions Unlocked(int displayed, int seed, int coins)
+    internal static HeadlessOptions Unlocked(int displayed, int seed = 1, int coins = -1)
     {
         var store = SettingsStore.InMemory(new DevLog());
         if (displayed > 1) store.SetInt("LEVEL" + (displayed - 1), 1);

@@ -24,6 +24,7 @@ def drawings():
     """(name, group text) for every function with every pose and mood it offers."""
     out = [(f"emperor {p} {m}", emperor(pose=p, mood=m)) for p in EMPEROR_POSES for m in ("neutral", "asleep")]
     out += [(f"emperor {m}", emperor(mood=m, headphones=True, flip=True, compact=True)) for m in EMPEROR_MOODS]
+    out += [(f"emperor blinking {m}", emperor(mood=m, blink=True)) for m in EMPEROR_MOODS]
     out += [(f"stepmother {p} {m}", stepmother(pose=p, mood=m)) for p in SM_POSES for m in SM_MOODS]
     out += [(f"coal boss {p} {m}", coal_boss(pose=p, mood=m)) for p in ("wave", "stand") for m in EMPEROR_MOODS]
     out.append(("coal boss bust", "".join(coal_boss_bust(0, 0, 0.7))))

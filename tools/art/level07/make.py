@@ -10,6 +10,7 @@ from ..common.output import run, save_drawing
 from ..level06.palette import (SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, TRUNK, WALL_SHADE, WOOD, WOOD_SHADE,
                                WHITE, TRIM, OUTLINE, mix)
 from ..cast import emperor, stepmother
+from ..cast.reactions import variants
 W, H = 540, 860
 HORIZON = 420            # far edge of the park (world y 440)
 ROAD_TOP, ROAD_BOTTOM = 590, 720   # the road the trees slide along (world y 270..140)
@@ -136,6 +137,8 @@ def tree(out):
 
 def emperor_running(out):
     save_drawing(out, "emperor_run", 220, 220, [emperor(120, 210, 0.8, pose="run", mood="scared")])
+    for name, body in variants("emperor_run", lambda mood, blink: [emperor(120, 210, 0.8, pose="run", mood=mood, blink=blink)], "scared"):
+        save_drawing(out, name, 220, 220, body)
 
 
 def main(out):

@@ -14,6 +14,8 @@ from ..common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WAL
                             COIN, COIN_SHADE, COIN_RIM, TRIM, WHITE, ACTION, NEUTRAL, light, dark, mix)
 from ..common.output import run, save_pictures
 from ..cast import emperor as cast_emperor, coal_boss_bust
+from ..cast.reactions import variants
+from . import shutter
 
 W, H = 540, 860
 KERB = 560          # svg y of the building line / back of the pavement
@@ -199,8 +201,8 @@ def padlock():
     return [], b
 
 
-def emperor():
-    return [], [cast_emperor(90, 226, 0.9, pose="point", mood="curious")]
+def emperor(mood="curious", blink=False):
+    return [], [cast_emperor(90, 226, 0.9, pose="point", mood=mood, blink=blink)]
 
 
 PICTURES = [
@@ -215,6 +217,12 @@ PICTURES = [
     ("padlock", (64, 80), padlock, "The padlock on the shutter's hasp: the key's target (`level11_Tri`)."),
     ("emperor", (180, 240), emperor, "The emperor pointing at the arcade, feet at (90, 226)."),
 ]
+
+
+# The endings' pictures: the shutter that rolls up, the emperor's blink and faces.
+PICTURES += shutter.PICTURES + [
+    (name, (180, 240), draw, "The emperor: a blink, or an ending's face.")
+    for name, draw in variants("emperor", lambda mood, blink: lambda: emperor(mood, blink), "curious")]
 
 
 def main(out):
