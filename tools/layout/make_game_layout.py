@@ -175,23 +175,32 @@ def game_panel():
         body("txtInfo", "跳关要 15 个金币。\n看一段广告，领 10 个金币！", 40, height=130),
         button("btnNoPassLevelAdv", "UI/button/green", (0, -110), (220, 76), "看广告"),
     ])
-    win = modal("win", "UI/panel/large", large, "过关啦！", [
+    # The result panels take the height their text needs (ResultPanelFit, from the drawn heights of
+    # UI/panel/fit/); the emperor stands on the top edge, cheering or in dismay.
+    fit_sprite = "UI/panel/fit/%dx" % large[0]
+    emperor_at = (-160, large[1] / 2 + 70)
+    win = modal("win", fit_sprite + str(large[1]), large, "过关啦！", [
+        image("emperor", "UI/panel/emperor_joy", emperor_at, (130, 160), raycast=False),
         image("coin", "UI/chooser/trial_badge", (0, 150), (110, 110), raycast=False, shown=False),
         label("txtWin", "", (0, 60), (400, 250), font=32),
         button("btnWinNextLevel", "UI/button/green_wide", (0, -130), (300, 84), "下一关", font=34),
         button("btnWinRestart", "UI/button/orange", (0, -225), (220, 76), "再玩一次"),
     ])
-    fail = modal("fail", "UI/panel/large", large, "失败了", [
+    fail = modal("fail", fit_sprite + str(large[1]), large, "失败了", [
+        image("emperor", "UI/panel/emperor_dismay", emperor_at, (130, 160), raycast=False),
         label("txtFail", "", (0, 90), (400, 230), font=32),
         button("btnFailPrompt", "UI/button/orange", (0, -60), (220, 76), "给我提示", label_name="txtFailPrompt"),
         button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
         button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
     ])
-    # A level without a failure text gets the medium panel, its buttons drawn up under the title.
-    f = "@Canvas/GamePanel/fail/"
-    fail["components"] = [{"type": "ResultPanelFit", "body": f + "txtFail", "panel": f + "panel", "title": f + "title",
-                           "below": [f + "btnFailPrompt", f + "btnFailRestart", f + "btnFailChoseLevel"],
-                           "compactSprite": "UI/panel/medium", "compactSize": list(medium), "compactShift": 120}]
+    # The panels grow upwards from their bottom edge, so the buttons never move; a level without a
+    # failure text gets a short panel, the title right over the buttons.
+    for panel, text, below in ((win, "txtWin", ["btnWinNextLevel", "btnWinRestart"]),
+                               (fail, "txtFail", ["btnFailPrompt", "btnFailRestart", "btnFailChoseLevel"])):
+        f = "@Canvas/GamePanel/%s/" % panel["name"]
+        panel["components"] = [{"type": "ResultPanelFit", "body": f + text, "panel": f + "panel", "title": f + "title",
+                                "emperor": f + "emperor", "below": [f + b for b in below], "spritePrefix": fit_sprite,
+                                "minHeight": 340, "maxHeight": 760, "step": 20}]
     # Result panels lie under the sub-panels: the hint opens over the failure panel.
     return node("GamePanel", (0, 0), None, [hud(), goal_caption(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
 
@@ -238,6 +247,8 @@ def chooser(levels):
         tiles.append(node(f"level{n}", (x, y), (TILE, TILE), [
             label("number", str(n), (0, 42), (76, 64), font=44, color=DARK, bold=True, wrap=False),
             label("caption", f"关卡{n}", (0, -122), (190, 40), font=28, color=DARK, bold=True, wrap=False),
+            # Shown by the chooser for a level already solved (closeLevelPanel.ShowWonMark).
+            image("won", "UI/chooser/won", (-76, 76), (72, 72), raycast=False, shown=False),
         ], image={"sprite": "UI/levelclose/%d" % n if n > 1 else "UI/levelopen/1", "raycast": True}, button={}))
     trial = modal("tryPlay", "UI/panel/medium", (460, 440), "试玩", [
         close_button("btnTryClose", (190, 172)),
@@ -398,6 +409,10 @@ def toast():
 # --------------------------------------------------------------------------- sounds
 
 SUCCESS_LEVELS = [2, 4, 5, 8, 9, 11, 12, 13, 17, 18, 20, 22, 24, 28, 30, 32]
+# The shared mechanics' sounds (audController.Play): source name and clip. Their loudness is in the
+# files (under the music and the jingles), so they play at full volume.
+INTERACTION_SOUNDS = [("audPick", "fx_pick"), ("audDrop", "fx_drop"), ("audSnap", "fx_snap"), ("audSwap", "fx_swap"),
+                      ("audCoin", "fx_coin"), ("audKey", "fx_key"), ("audWrong", "fx_wrong")]
 
 
 def sounds():
@@ -413,9 +428,11 @@ def sounds():
             src("audF2", "Sound/f2"),
             src("audF5", "Sound/f5")]
     kids += [src(f"audS{n}", f"Sound/s{n}") for n in SUCCESS_LEVELS]
+    kids += [src(name, f"Sound/{clip}") for name, clip in INTERACTION_SOUNDS]
     refs = {"type": "audController", "audBG": "@Audio/audBG", "audFaill": "@Audio/audFaill",
             "audSuccess": "@Audio/audSuccess", "audF2": "@Audio/audF2", "audF5": "@Audio/audF5"}
     refs.update({f"audS{n}": f"@Audio/audS{n}" for n in SUCCESS_LEVELS})
+    refs.update({name: f"@Audio/{name}" for name, _ in INTERACTION_SOUNDS})
     return node("Audio", children=kids, components=[refs])
 
 # --------------------------------------------------------------------------- the scene

@@ -76,6 +76,9 @@ public sealed class gameController : Component, ICreate
                 store.SetInt(Date.COIN, 0);
             }
         }
+        int carried = WinRecords.CarryOverOldSave(store);
+        if (carried > 0)
+            World.Log.Info($"Progress saved before wins were kept: the {carried} levels passed count as won (\"{WinRecords.WIN}\" keys written).");
         currentMode = gameMode.menu;
         isTest = false;
     }
@@ -122,14 +125,17 @@ public sealed class gameController : Component, ICreate
 
     private bool won;
 
-    /// <summary>Changes the balance (saturating, never below 0) and writes it to the store.</summary>
+    /// <summary>Changes the balance (saturating, never below 0), writes it to the store and sounds the coin.</summary>
     public void AddCoins(int amount)
     {
+        int before = Coin;
         Coin = Math.Max(0, CoinMath.Add(Coin, amount));
         World.Store.SetInt(Date.COIN, Coin);
+        if (Coin != before) audController.Play(Interaction.Coin);
     }
 
-    public void Win()
+    /// <param name="solved">False for a bought skip: the next level opens, but this one is not marked won.</param>
+    public void Win(bool solved = true)
     {
         won = true;
         this.Host().NotifyWin();
@@ -138,11 +144,20 @@ public sealed class gameController : Component, ICreate
         var ui = UIController.instance!;
         var gm = ui.gm!;
         gm.SetWinTexts(level);
-        if (!isTest && level + 1 < AllLevels.Count)
+        gm.win!.GetComponent<Screens.ResultPanelFit>()?.Fit();
+        if (!isTest)
         {
-            World.Store.SetInt(Date.LevelKey(level + 1), 1);
-            var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
-            image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
+            using (World.Store.Batch())
+            {
+                WinRecords.Record(World.Store, level, solved);
+                if (level + 1 < AllLevels.Count) World.Store.SetInt(Date.LevelKey(level + 1), 1);
+            }
+            if (level + 1 < AllLevels.Count)
+            {
+                var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
+            }
+            ui.choseLevel!.ShowWonMark(level);
         }
         // Logged once the unlock is on disk, so whoever watches the log for the win finds it saved.
         World.Log.Info("WIN");

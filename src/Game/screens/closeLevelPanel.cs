@@ -78,7 +78,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
         if (_advHandler is not null) this.Adverts().RewardGranted -= _advHandler;
     }
 
-    /// <summary>Pictures every level button open or locked as the store says (at creation, and after a reset).</summary>
+    /// <summary>Pictures every level button open or locked, and marked won or not, as the store says (at creation, and after a reset).</summary>
     public void ShowTiles()
     {
         for (int i = 0; i < btnLevel.Length; i++)
@@ -86,6 +86,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             var image = btnLevel[i].GetComponent<Image>();
             if (image is not null)
                 image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
+            ShowWonMark(i);
         }
     }
 
@@ -94,6 +95,17 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
         var start = page!.Transform.Position;
         for (int k = 0; k < PageCount; k++) pagePos[k] = start - new Vector3(k * PageStep, 0, 0);
     }
+
+    /// <summary>The tile's won mark (its child <see cref="WonMark"/>) shown when the store says the level was solved.</summary>
+    public void ShowWonMark(int level)
+    {
+        if (level < 0 || level >= btnLevel.Length) return;
+        var mark = btnLevel[level].Transform.Find(WonMark);
+        mark?.SceneObject.SetShown(WinRecords.IsWon(World.Store, level));
+    }
+
+    /// <summary>The name of a tile's won mark.</summary>
+    public const string WonMark = "won";
 
     /// <summary>Level 0 is always open; level i is open when the store holds exactly 1 under "LEVEL" + i.</summary>
     public bool IsUnlocked(int level) => level == 0 || World.Store.GetInt(Date.LevelKey(level)) == 1;

@@ -40,6 +40,7 @@ public sealed class level31_moved : SwapPiece<level31>, IStart, IContactBegin, I
         if (Level.isEnter && q != null && q != this)
         {
             level31.Exchange(this, q);
+            Sounded();
             startPos = Transform.Position;
             q.startPos = q.Transform.Position;
             Level.isEnter = false;
