@@ -8,7 +8,9 @@ public static class HelpText
     private static string ControlLines()
     {
         var b = new System.Text.StringBuilder("Controls (the settings, from the gear on the main menu: music, effects, full screen, reset):\n");
-        foreach (var c in Controls.All) b.Append("  ").Append(c.Input.PadRight(23)).Append(' ').Append(c.Does).Append('\n');
+        int width = 0;
+        foreach (var c in Controls.All) width = Math.Max(width, c.Input.Length);
+        foreach (var c in Controls.All) b.Append("  ").Append(c.Input.PadRight(width)).Append(' ').Append(c.Does).Append('\n');
         return b.ToString();
     }
 

@@ -95,6 +95,8 @@ public class OptionParserTests
     [InlineData("--replay a.rec --record a.rec", "--record would overwrite the recording --replay plays")]
     [InlineData("--monkey 1 --headless --screenshot a.png", "--headless draws nothing")]
     [InlineData("--monkey x", "--monkey: 'x' is not a whole number")]
+    [InlineData("--virtual-pad --monkey 1 --headless", "--virtual-pad plays the window with a stand-in gamepad")]
+    [InlineData("--virtual-pad=1", "--virtual-pad takes no value")]
     [InlineData("--monkey 1 --monkey-frames 2000001", "--monkey-frames: '2000001' is not a whole number of frames from 1 to 2000000")]
     public void A_bad_command_line_names_the_option_and_what_it_takes(string line, string message)
     {
@@ -108,7 +110,7 @@ public class OptionParserTests
         ["--data-dir"] = "a\0b", ["--picture-cache"] = "a\0b", ["--assets"] = "a\0b",
         ["--record"] = "a\0b.rec", ["--replay"] = "a\0b.rec",
         ["--ads"] = "often", ["--seed"] = "1.5", ["--fps"] = "-30", ["--platform"] = "ios",
-        ["--scene"] = "../x", ["--goto"] = "level:37", ["--sprite"] = "/etc/x", ["--screenshot"] = "a.gif",
+        ["--scene"] = "../x", ["--goto"] = "level:0", ["--sprite"] = "/etc/x", ["--screenshot"] = "a.gif",
         ["--frames"] = "0", ["--window"] = "10x10", ["--monkey"] = "many", ["--monkey-frames"] = "99999999999",
     };
 

@@ -7,7 +7,8 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// The game played with a gamepad alone in a real window: SDL's virtual controller (the program's
 /// --virtual-pad) moved and pressed like a plugged-in pad, from the main menu through the chooser's
 /// second page into level 6, paused and resumed with Start, tilted both ways with the right stick
-/// and won by a press of A on the emperor. No mouse or key event is sent.
+/// and won by a press of A on the emperor. No mouse or key event is sent. The session is recorded,
+/// and its replay without a window ends the same: the pad's input is recorded like the mouse's.
 /// </summary>
 [Collection(XServerCollection.Name)]
 public sealed class GamepadWindowTests : LevelWindowTest
@@ -32,7 +33,8 @@ public sealed class GamepadWindowTests : LevelWindowTest
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "settings.json"),
             """{"ONEPLAY":"NO","COIN":20,"LEVEL1":1,"LEVEL2":1,"LEVEL3":1,"LEVEL4":1,"LEVEL5":1}""");
-        using var game = GameWindow.Open(X, Work, "--ads", "refuse", "--virtual-pad");
+        string recording = Path.Combine(Work, "pad.rec");
+        using var game = GameWindow.Open(X, Work, "--ads", "refuse", "--virtual-pad", "--record", recording);
         var thumb = new VirtualPadThumb(game);
         using (var menu = WaitForColour(game, PlayButtonSide, IsGreen, "the green play button"))
             Assert.NotNull(menu);
@@ -75,5 +77,17 @@ public sealed class GamepadWindowTests : LevelWindowTest
         Assert.Equal(1, json.RootElement.GetProperty("LEVEL6").GetInt32());
         string log = GameWindow.ReadShared(game.LogFile);
         Assert.DoesNotContain("ERROR", log);
+
+        game.Program.Terminate();
+        Assert.Equal(0, game.Program.WaitForExit(GameWindow.Slow));
+        string written = File.ReadAllText(recording);
+        Assert.Contains(" pad+ A\n", written);
+        Assert.Contains(" rstick 1 0\n", written);
+        Assert.DoesNotContain(" down ", written);
+        var (code, replay) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(2),
+            "--replay", recording, "--headless", "--data-dir", Path.Combine(Work, "replay-data"));
+        Assert.True(code == 0, replay.Stdout + replay.Stderr);
+        Assert.Contains("ended the same", replay.Stdout);
+        Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(Path.Combine(Work, "replay-data", "settings.json"))).RootElement.GetProperty("LEVEL6").GetInt32());
     }
 }
