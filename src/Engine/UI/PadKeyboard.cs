@@ -9,7 +9,7 @@ namespace LostEmperor.Engine.UI;
 /// The on-screen keyboard a gamepad player types with, as a phone's comes up under a text field: it
 /// opens when the pad's finger focuses an <see cref="InputField"/>, across the bottom of the screen
 /// over everything. Letters spell pinyin, the candidate row offers the words of
-/// <see cref="PadKeyboardWords"/> that begin so, and a candidate goes into the field; ⌫ takes back a
+/// <see cref="PadKeyboardWords"/> that begin so, and a candidate goes into the field; 删除 takes back a
 /// letter (or, with none, the field's last character). 收起, B (the back key, taken so nothing else
 /// answers it) or a press outside puts it away; so does the field going away. It writes into the
 /// field directly: only the pad's own events are input, so a recording replays the same typing.
@@ -175,7 +175,7 @@ public sealed class PadKeyboard : Component, IFrame
                 Key(keys, c.ToString(), new Vector2(left + i * 52, y), new Vector2(46, 58), KeyFace, c.ToString(), () => keyboard.Letter(c));
             }
         }
-        Key(keys, "erase", new Vector2(w - 58, Height - 164 - 2 * 66), new Vector2(84, 58), Action, "⌫", keyboard.Erase);
+        Key(keys, "erase", new Vector2(w - 58, Height - 164 - 2 * 66), new Vector2(84, 58), Action, "删除", keyboard.Erase);
         Key(keys, "close", new Vector2(w / 2, 46), new Vector2(200, 58), Action, "收起", keyboard.Close);
         keyboard.Refresh();
         return keyboard;
