@@ -36,12 +36,15 @@ public sealed class GamepadWindowTests : LevelWindowTest
         string recording = Path.Combine(Work, "pad.rec");
         using var game = GameWindow.Open(X, Work, "--ads", "refuse", "--virtual-pad", "--record", recording);
         var thumb = new VirtualPadThumb(game);
-        using (var menu = WaitForColour(game, PlayButtonSide, IsGreen, "the green play button"))
-            Assert.NotNull(menu);
+        using var menu = WaitForColour(game, PlayButtonSide, IsGreen, "the green play button");
 
-        thumb.SteerTo(PlayButton);
+        var finger = thumb.SteerTo(PlayButton);
         using (var aiming = Keep(game.Screenshot(), "pad-1-menu-finger"))
-            Assert.NotNull(aiming);
+        {
+            // The hand hangs below the fingertip: there the menu's picture has changed.
+            var (hx, hy, hw, hh) = game.OnScreen(finger + new Vector2(10, -36), new Vector2(40, 56));
+            Assert.True(menu.Changed(aiming, hx, hy, hw, hh) > 0.2, "the pad's finger is drawn where it stands");
+        }
         thumb.Press(0);
         game.WaitForLog("host message: PlayClick", "the chooser opened by A");
         thumb.TapAt(NextPage);
