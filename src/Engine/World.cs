@@ -276,6 +276,7 @@ public sealed class World
         Log.Frame = Time.FrameCount;
 
         // 1. input
+        Input.FrameSeconds = Time.UnscaledDeltaTime;
         Input.Sample();
         RunPendingStarts();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LostEmperor.Game.Core;
 using LostEmperor.Game.Tests.Walkthrough;
 using LostEmperor.Testing;
@@ -54,10 +55,27 @@ public class WalkthroughTests : GameTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Every_level_of_the_route_is_played_in_a_row_each_through_its_success_panel_and_next_level_button(int seed)
+    public void Every_level_of_the_route_is_played_in_a_row_each_through_its_success_panel_and_next_level_button(int seed) =>
+        PlayTheRoute(new HeadlessOptions { Seed = seed });
+
+    /// <summary>
+    /// The same road on the gamepad alone: the finger steered with the left stick and pressed with A,
+    /// the tilt on the right stick, the back key on B; no mouse, key or tilt event is fed.
+    /// </summary>
+    [Fact]
+    public void Every_level_of_the_route_is_played_on_the_gamepad_alone()
+    {
+        var seen = new FedDevices();
+        PlayTheRoute(new HeadlessOptions { Seed = 1, Gamepad = true }, seen);
+        Assert.Equal("", seen.Other);
+        Assert.True(seen.PadPresses > 100, $"{seen.PadPresses} presses of A");
+    }
+
+    private void PlayTheRoute(HeadlessOptions options, FedDevices? seen = null)
     {
         Host.Dispose();
-        Host = HeadlessHost.Start(options: new HeadlessOptions { Seed = seed });
+        Host = HeadlessHost.Start(options: options);
+        if (seen is not null) Host.Input.Observer = seen;
         Host.Step();
         var player = new LevelSolver(Host);
         // The whole game: every level from 1 to the last, in order (the route has a step for each).
@@ -103,5 +121,36 @@ public class WalkthroughTests : GameTest
             }
         }
         Assert.True(Host.LoggedErrors().Count == 0, string.Join("\n", Host.LoggedErrors()));
+    }
+
+    /// <summary>Which devices fed the game: the pad's presses counted, anything else named.</summary>
+    private sealed class FedDevices : LostEmperor.Engine.Input.IInputObserver
+    {
+        private readonly System.Text.StringBuilder _other = new();
+
+        public string Other => _other.ToString();
+
+        public int PadPresses { get; private set; }
+
+        private void Saw(string what)
+        {
+            if (_other.Length < 200) _other.Append(what).Append(' ');
+        }
+
+        public void PointerMove(Vector2 position) => Saw("move");
+        public void PointerDown(Vector2 position) => Saw("down");
+        public void PointerUp(Vector2 position) => Saw("up");
+        public void PointerLeave() => Saw("leave");
+        public void KeyDown(LostEmperor.Engine.Input.Key key) => Saw("key " + key);
+        public void KeyUp(LostEmperor.Engine.Input.Key key) => Saw("key " + key);
+        public void Text(string text) => Saw("text " + text);
+        public void Composition(string text) => Saw("compose " + text);
+        public void Acceleration(Vector3 g) => Saw("tilt");
+        public void PadStick(LostEmperor.Engine.Input.PadStick stick, Vector2 value) { }
+        public void PadDown(LostEmperor.Engine.Input.PadButton button)
+        {
+            if (button == LostEmperor.Engine.Input.PadButton.A) PadPresses++;
+        }
+        public void PadUp(LostEmperor.Engine.Input.PadButton button) { }
     }
 }

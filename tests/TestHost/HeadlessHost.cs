@@ -53,6 +53,7 @@ public sealed class HeadlessHost : IDisposable
         Host = new LoggingHostBridge(Log);
         Adverts = new AdvertRewardEvent(Log);
         Session = new GameSession(World, Host, Adverts);
+        if (options.Gamepad) Pad = new PadDriver(World.Input);
     }
 
     /// <summary>A world with the game's services but no scene: build objects by hand or load templates.</summary>
@@ -76,6 +77,7 @@ public sealed class HeadlessHost : IDisposable
             Platform = _options.Platform,
             HasBackKey = _options.HasBackKey,
             AssetRoot = _options.AssetRoot,
+            Gamepad = _options.Gamepad,
             Store = Store,
         });
         next.Session.LoadScene(scene);
@@ -100,6 +102,9 @@ public sealed class HeadlessHost : IDisposable
 
     public InputState Input => World.Input;
 
+    /// <summary>The thumb on the gamepad's stick when the run plays with the pad (<see cref="HeadlessOptions.Gamepad"/>), else null.</summary>
+    public PadDriver? Pad { get; }
+
     public long Frame => World.Frame;
 
     /// <summary>Called after every stepped frame, once its draw list is built (a measure watching what is drawn).</summary>
@@ -117,6 +122,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            Pad?.BeforeFrame();
             World.Step();
             World.BuildDrawList();
             FrameObserver?.Invoke(this);
@@ -146,6 +152,13 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost MoveTo(Vector2 p)
     {
         _pointer = p;
+        if (Pad is { } pad)
+        {
+            // The stick travels frames to get there; the last frame of the way is the caller's next Step.
+            pad.Target = p;
+            while (pad.NeedsMoreThanOneFrame) Step();
+            return this;
+        }
         Input.FeedPointerMove(p);
         Fed();
         return this;
@@ -153,9 +166,17 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost Press(float x, float y) => Press(new Vector2(x, y));
 
+    /// <summary>With the pad: the finger is steered there, and A goes down as it arrives (the next Step).</summary>
     public HeadlessHost Press(Vector2 p)
     {
         _pointer = p;
+        if (Pad is not null)
+        {
+            MoveTo(p);
+            Input.FeedPadDown(PadButton.A);
+            Fed();
+            return this;
+        }
         Input.FeedPointerDown(p);
         Fed();
         return this;
@@ -164,7 +185,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Releases where the pointer is.</summary>
     public HeadlessHost Release()
     {
-        Input.FeedPointerUp(_pointer);
+        if (Pad is not null) Input.FeedPadUp(PadButton.A);
+        else Input.FeedPointerUp(_pointer);
         Fed();
         return this;
     }
@@ -172,6 +194,12 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Release(Vector2 p)
     {
         _pointer = p;
+        if (Pad is not null)
+        {
+            MoveTo(p);
+            Input.FeedPadUp(PadButton.A);
+            return this;
+        }
         Input.FeedPointerUp(p);
         Fed();
         return this;
@@ -215,18 +243,30 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- keys, tilt, text ----
 
+    /// <summary>With the pad, Escape is its B.</summary>
     public HeadlessHost KeyDown(Key key)
     {
-        Input.FeedKeyDown(key);
+        if (Pad is not null && key == Key.Escape) Input.FeedPadDown(PadButton.B);
+        else Input.FeedKeyDown(key);
         Fed();
         return this;
     }
 
     public HeadlessHost KeyUp(Key key)
     {
-        Input.FeedKeyUp(key);
+        if (Pad is not null && key == Key.Escape) Input.FeedPadUp(PadButton.B);
+        else Input.FeedKeyUp(key);
         Fed();
         return this;
+    }
+
+    /// <summary>A gamepad button: down, one frame, up, one frame.</summary>
+    public HeadlessHost PressPad(PadButton button)
+    {
+        Input.FeedPadDown(button);
+        Step();
+        Input.FeedPadUp(button);
+        return Step();
     }
 
     /// <summary>Down, one frame, up, one frame.</summary>
@@ -240,9 +280,11 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Back() => PressKey(Key.Escape);
 
     /// <summary>Holds the phone tilted: x in units of g (-1 left, +1 right); stays until changed.</summary>
+    /// <summary>With the pad, the right stick pushed as far as x (the pad tilts no y).</summary>
     public HeadlessHost Tilt(float x, float y = 0)
     {
-        Input.FeedAcceleration(new Vector3(x, y, -1));
+        if (Pad is not null) Input.FeedPadStick(PadStick.Right, new Vector2(x, 0));
+        else Input.FeedAcceleration(new Vector3(x, y, -1));
         Fed();
         return this;
     }

@@ -21,6 +21,12 @@ public sealed class HeadlessOptions
     /// <summary>A real store folder (settings.json on disk); null = an in-memory store.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>
+    /// Play with the gamepad: the pointer calls steer the pad's finger with its left stick and press
+    /// with A, the tilt is its right stick, the back key its B (<see cref="PadDriver"/>).
+    /// </summary>
+    public bool Gamepad { get; init; }
+
     /// <summary>Reuse this store (a second run of the game on the same progress).</summary>
     public SettingsStore? Store { get; init; }
 }

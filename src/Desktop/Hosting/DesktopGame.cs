@@ -35,6 +35,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly PointerRouter _pointer;
     private readonly KeyRouter _keys;
     private readonly TextInputArea _textArea;
+    private readonly PadRouter _pad;
     private readonly TiltStandIn _tilt = new();
     private readonly bool _screenshotMode;
     private readonly float _frameSeconds;
@@ -44,6 +45,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private FramePainter? _painter;
     private HelpPanel? _help;
     private TiltIndicator? _tiltIndicator;
+    private PadCursor? _padCursor;
+    private VirtualPad? _virtualPad;
+    private Vector2 _padLogged = new(-1, -1);
     private AdvertPresenter? _adverts;
     private LevelTour? _tour;
     private readonly ScreenChangeCollector _collector = new();
@@ -97,6 +101,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ChangeVolume = ChangeVolume,
             ReadClipboard = SdlNative.GetClipboardText,
         };
+        _pad = new PadRouter(_world.Input) { ToggleHelp = ToggleHelp };
         var shell = session.Shell;
         shell.IsFullScreen = () => _window.IsFullScreen;
         shell.ToggleFullScreen = ToggleFullscreen;
@@ -139,6 +144,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         _events.Install();
+        if (_session.Options.VirtualPad) _virtualPad = VirtualPad.Attach(_session.Log);
         X11WindowTitle.Apply(Window.Handle, WindowTitle);
         WindowIcon.Apply(Window.Handle, _world.Resources.AssetRoot, _session.Log, _session.DrawingWarmUp.Cache);
         Window.KeyDown += OnKeyDown;
@@ -162,6 +168,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _world.TextMeasurer = _painter.Measurer;
         _help = new HelpPanel();
         _tiltIndicator = new TiltIndicator(_painter.Pictures);
+        _padCursor = new PadCursor(_painter.Pictures);
         _adverts = new AdvertPresenter(_session.Bridge, _tape.AnswersAdverts ? AdvertMode.Scripted : _session.Options.Ads, _tape.ShowNoAdvertNotice, log, _world.Resources.AssetRoot);
 
         if (_session.ViewerSprite is { } sprite) SpriteViewerScene.Build(_world, sprite);
@@ -190,16 +197,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var modal = _adverts!.IsOpen ? _adverts : _help!.IsOpen ? (IModalOverlay)_help : null;
         _pointer.Modal = modal;
         _keys.Modal = modal;
+        _pad.Modal = modal;
+        _virtualPad?.Poll();
         _events.Drain(_drained);
         // A replay or a monkey is the only input while it runs.
-        if (!_tape.DrivesInput) _pointer.Apply(_drained);
+        if (!_tape.DrivesInput)
+        {
+            _pointer.Apply(_drained);
+            _pad.Apply(_drained);
+        }
         for (int i = 0; i < _drained.Count; i++)
             if (_drained[i].Kind == HostEventKind.Exposed) PresentForAWhile();
 
         bool left = _keys.IsHeld(Keys.Left) || _keys.IsHeld(Keys.A);
         bool right = _keys.IsHeld(Keys.Right) || _keys.IsHeld(Keys.D);
-        var pad = GamePad.GetState(PlayerIndex.One);
-        _tilt.Update(_frameSeconds, left, right, pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
+        _tilt.Update(_frameSeconds, left, right);
         if (!_tape.DrivesInput) _world.Input.FeedAcceleration(new Vector3(_tilt.X, 0, -1));
 
         _adverts.Update(_frameSeconds);
@@ -211,6 +223,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _world.Step();
             Frames++;
             _textArea.Update(_world.Pointer.FocusedField, _pointer.Letterbox);
+            LogPadFingerAtRest();
             _tape.AfterFrame();
             if (_tape.Done) Exit();
         }
@@ -284,13 +297,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var renderer = painter.Renderer;
         var measurer = painter.Measurer;
-        // A level played by tilting keeps the indicator up with the keys that tilt, tilted or not.
+        // The tilt the game sees: the keys' or, while it tilts, the gamepad's. A level played by
+        // tilting keeps the indicator up with the controls that tilt, tilted or not.
+        float tilt = _world.Input.Acceleration.X;
         bool tiltLevel = Game.Core.gameController.instance?.TiltWanted == true;
-        if (_tilt.ShowsIndicator || tiltLevel) _tiltIndicator!.Draw(renderer, measurer, _tilt.X, tiltLevel);
+        if (TiltStandIn.Shows(tilt) || tiltLevel) _tiltIndicator!.Draw(renderer, measurer, tilt, tiltLevel);
         _adverts!.Draw(renderer, measurer);
         _help!.Draw(renderer, measurer);
         _volumeToast.Draw(renderer, measurer);
         _saveToast.Draw(renderer, measurer);
+        _padCursor!.Draw(renderer, _world.Input.PadFinger);
     }
 
     private void SaveScreenshot()
@@ -365,10 +381,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         _keys.ReleaseAll();
+        _pad.ReleaseAll();
         base.OnDeactivated(sender, args);
     }
 
     private void ToggleHelp() => _help?.Toggle();
+
+    /// <summary>
+    /// Where the pad's finger came to rest, in the developer log: what a player aimed at when a bug
+    /// report's log is read beside its recording, and what the window tests steer the pad by.
+    /// </summary>
+    private void LogPadFingerAtRest()
+    {
+        var finger = _world.Input.PadFinger;
+        if (!finger.Shown || finger.Position == _padLogged || finger.Moving) return;
+        _padLogged = finger.Position;
+        _session.Log.Info(string.Create(CultureInfo.InvariantCulture, $"pad finger at {finger.Position.X:0.#} {finger.Position.Y:0.#}"));
+    }
 
     private void ChangeVolume(int direction) => _volumeToast.Show(_settings.ChangeVolume(direction));
 

@@ -27,6 +27,7 @@ public sealed class DrawingWarmUp
         {
             var pictures = new VectorPictures(assetRoot, log.Warn, cache);
             TiltIndicator.RegisterPicture(pictures);
+            PadCursor.RegisterPicture(pictures);
             return (pictures, FontLibrary.Load(assetRoot, log));
         });
     }

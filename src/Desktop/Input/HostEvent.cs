@@ -28,4 +28,13 @@ public enum HostEventKind : byte
     FingerDown,
     FingerMove,
     FingerUp,
+
+    /// <summary>A game controller's axis moved: X is SDL's axis number, Y its value, -1..1 (y down).</summary>
+    PadAxis,
+
+    /// <summary>A game controller's button: X is SDL's button number, Y 1 for down and 0 for up.</summary>
+    PadButton,
+
+    /// <summary>A game controller was unplugged: whatever it held is let go.</summary>
+    PadRemoved,
 }

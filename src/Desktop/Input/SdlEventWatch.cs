@@ -6,8 +6,9 @@ namespace LostEmperor.Desktop.Input;
 /// Catches SDL's events as they are queued, through <c>SDL_AddEventWatch</c>: every left-button press
 /// and release (a quick click falls between two frames and polling the mouse once a frame would miss
 /// it), mouse motion, committed text and IME pre-edit text (which MonoGame does not pass on), and the
-/// window being uncovered (its picture must be presented again), and a touch screen's fingers (the
-/// mouse events SDL also makes of a touch are left out, so a tap presses once). Events wait in a
+/// window being uncovered (its picture must be presented again), a touch screen's fingers (the
+/// mouse events SDL also makes of a touch are left out, so a tap presses once), and a game
+/// controller's sticks and buttons (every press, however short, as with the mouse). Events wait in a
 /// queue until the frame drains them on the main thread.
 /// </summary>
 public sealed unsafe class SdlEventWatch : IDisposable
@@ -93,6 +94,15 @@ public sealed unsafe class SdlEventWatch : IDisposable
                 var kind = type == SdlNative.SDL_FINGERDOWN ? HostEventKind.FingerDown
                     : type == SdlNative.SDL_FINGERUP ? HostEventKind.FingerUp : HostEventKind.FingerMove;
                 Post(new HostEvent(kind, *(float*)(e + SdlNative.FingerX), *(float*)(e + SdlNative.FingerY), null, *(long*)(e + SdlNative.FingerId)));
+                break;
+            case SdlNative.SDL_CONTROLLERAXISMOTION:
+                Post(new HostEvent(HostEventKind.PadAxis, e[SdlNative.ControllerAxis], *(short*)(e + SdlNative.ControllerAxisValue) / 32767f));
+                break;
+            case SdlNative.SDL_CONTROLLERBUTTONDOWN or SdlNative.SDL_CONTROLLERBUTTONUP:
+                Post(new HostEvent(HostEventKind.PadButton, e[SdlNative.ControllerButton], type == SdlNative.SDL_CONTROLLERBUTTONDOWN ? 1 : 0));
+                break;
+            case SdlNative.SDL_CONTROLLERDEVICEREMOVED:
+                Post(new HostEvent(HostEventKind.PadRemoved, 0, 0));
                 break;
             case SdlNative.SDL_TEXTINPUT:
                 Post(new HostEvent(HostEventKind.Text, 0, 0, SdlNative.ReadUtf8(e + SdlNative.EditText, SdlNative.EditTextBytes)));

@@ -21,6 +21,10 @@ internal static unsafe class SdlNative
     public const uint SDL_FINGERDOWN = 0x700;
     public const uint SDL_FINGERUP = 0x701;
     public const uint SDL_FINGERMOTION = 0x702;
+    public const uint SDL_CONTROLLERAXISMOTION = 0x650;
+    public const uint SDL_CONTROLLERBUTTONDOWN = 0x651;
+    public const uint SDL_CONTROLLERBUTTONUP = 0x652;
+    public const uint SDL_CONTROLLERDEVICEREMOVED = 0x654;
 
     /// <summary>The <c>which</c> of a mouse event SDL made from a touch; the touch id of a finger SDL made from the mouse.</summary>
     public const uint SDL_TOUCH_MOUSEID = 0xFFFFFFFF;
@@ -35,6 +39,9 @@ internal static unsafe class SdlNative
 
     // SDL_MouseMotionEvent and SDL_MouseButtonEvent: which; SDL_TouchFingerEvent: touchId, fingerId, x, y (0..1).
     public const int MouseWhich = 12, TouchId = 8, FingerId = 16, FingerX = 24, FingerY = 28;
+
+    // SDL_ControllerAxisEvent: axis, value (-32768..32767); SDL_ControllerButtonEvent: button.
+    public const int ControllerAxis = 12, ControllerAxisValue = 16, ControllerButton = 12;
 
     private static int _registered;
 
@@ -85,6 +92,24 @@ internal static unsafe class SdlNative
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern IntPtr SDL_GetClipboardText();
+
+    // SDL's virtual joystick (--virtual-pad): a game controller the program makes itself.
+    public const int SDL_JOYSTICK_TYPE_GAMECONTROLLER = 1;
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern int SDL_JoystickAttachVirtual(int type, int naxes, int nbuttons, int nhats);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern IntPtr SDL_JoystickOpen(int deviceIndex);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern int SDL_JoystickSetVirtualAxis(IntPtr joystick, int axis, short value);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern int SDL_JoystickSetVirtualButton(IntPtr joystick, int button, byte value);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern IntPtr SDL_GetError();
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern void SDL_free(IntPtr memory);

@@ -41,9 +41,11 @@ public sealed class HelpPanel : IModalOverlay
             PanelLeft + 6, top - 6 - PanelPainter.TitleBand, PanelWidth - 12, PanelPainter.TitleBand);
         _lines = new HostText[Lines.Length];
         float y = top - 6 - PanelPainter.TitleBand - 24;
+        // As many lines as fit above the footer, 47 px apart at most.
+        float step = MathF.Min(47, (y - PanelBottom - 60) / Lines.Length);
         for (int i = 0; i < Lines.Length; i++)
         {
-            y -= 47;
+            y -= step;
             _lines[i] = new HostText(Lines[i], new TextStyleSpec(26, TextAlign.Left, false, HostPalette.Outline, 0, HostPalette.Outline),
                 PanelLeft + 30, y, PanelWidth - 60, 48);
         }

@@ -31,7 +31,7 @@ public sealed class TiltIndicator
         """;
 
     /// <summary>The controls that tilt, as F1's help and the README's controls table name them.</summary>
-    public const string KeysText = "倾斜手机：\n← → 或 A / D\n手柄左摇杆";
+    public const string KeysText = "倾斜手机：\n← → 或 A / D\n手柄右摇杆、肩键";
 
     private static readonly Vector2 Centre = new(470, 120);
     private const float KeysLeft = 236, KeysWidth = 176;

@@ -87,6 +87,12 @@ public sealed class InputRecorder : IInputObserver, IDisposable
     public void Text(string text) => Worded(RecordedEventKind.Text, JsonSerializer.Serialize(text));
     public void Composition(string text) => Worded(RecordedEventKind.Compose, JsonSerializer.Serialize(text));
     public void Acceleration(Vector3 g) => Numbers(RecordedEventKind.Tilt, g.X, g.Y, g.Z);
+    public void PadStick(PadStick stick, Vector2 v) => Numbers(stick == Engine.Input.PadStick.Left ? RecordedEventKind.LeftStick : RecordedEventKind.RightStick, v.X, v.Y, 0);
+    public void PadDown(PadButton button) => Worded(RecordedEventKind.PadDown, PadNames[(int)button]);
+    public void PadUp(PadButton button) => Worded(RecordedEventKind.PadUp, PadNames[(int)button]);
+
+    // Names made once: a button's line allocates nothing.
+    private static readonly string[] PadNames = Enum.GetNames<PadButton>();
 
     /// <summary>An advert answered by the host (the window's stand-in, or a monkey).</summary>
     public void AdvertAnswered(string kind, bool granted) => Worded(granted ? RecordedEventKind.Grant : RecordedEventKind.Refuse, kind);

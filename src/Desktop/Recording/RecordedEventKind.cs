@@ -15,4 +15,8 @@ public enum RecordedEventKind : byte
     Grant,
     Refuse,
     Notice,
+    LeftStick,
+    RightStick,
+    PadDown,
+    PadUp,
 }

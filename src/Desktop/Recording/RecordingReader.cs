@@ -76,8 +76,10 @@ public static class RecordingReader
         string magicLine = $"{RecordingFormat.Magic} {RecordingFormat.Version}";
         if (first is null || !first.StartsWith(RecordingFormat.Magic + " ", StringComparison.Ordinal))
             throw new RecordingException(file, firstLine, $"not a LostEmperor recording (its first line should read '{magicLine}')");
-        if (first != magicLine)
-            throw new RecordingException(file, firstLine, $"a recording of version '{first[(RecordingFormat.Magic.Length + 1)..]}', this game replays version {RecordingFormat.Version}");
+        string versionText = first[(RecordingFormat.Magic.Length + 1)..];
+        if (!int.TryParse(versionText, NumberStyles.None, CultureInfo.InvariantCulture, out int version)
+            || version < RecordingFormat.OldestVersion || version > RecordingFormat.Version || version.ToString(CultureInfo.InvariantCulture) != versionText)
+            throw new RecordingException(file, firstLine, $"a recording of version '{Cut(versionText)}', this game replays versions {RecordingFormat.OldestVersion} to {RecordingFormat.Version}");
 
         int seed = Int(file, Field("seed"), ref fieldLine, int.MinValue, int.MaxValue);
         int fps = Int(file, Field("fps"), ref fieldLine, OptionParser.MinFrameRate, OptionParser.MaxFrameRate);
@@ -123,6 +125,8 @@ public static class RecordingReader
                 continue;
             }
             var e = Event(file, ln, l);
+            if (version < 2 && e.Kind >= RecordedEventKind.LeftStick)
+                throw new RecordingException(file, ln, $"a gamepad event in a version {version} recording, which has none; a recording with the gamepad is version 2");
             if (e.Frame < last) throw new RecordingException(file, ln, $"frame {e.Frame} comes after frame {last}; the events are out of order");
             last = e.Frame;
             events.Add(e);
@@ -153,7 +157,7 @@ public static class RecordingReader
         string word = sp2 < 0 ? rest : rest[..sp2];
         string args = sp2 < 0 ? "" : rest[(sp2 + 1)..];
         if (!RecordingFormat.TryKind(word, out var kind))
-            throw new RecordingException(file, ln, $"unknown event '{Cut(word)}'; expected move, down, up, leave, key+, key-, text, compose, tilt, grant, refuse or notice");
+            throw new RecordingException(file, ln, $"unknown event '{Cut(word)}'; expected move, down, up, leave, key+, key-, text, compose, tilt, grant, refuse, notice, lstick, rstick, pad+ or pad-");
         int numbers = RecordingFormat.Numbers(kind);
         if (numbers > 0)
         {
@@ -178,6 +182,9 @@ public static class RecordingReader
         {
             case RecordedEventKind.KeyDown or RecordedEventKind.KeyUp:
                 if (!RecordingFormat.IsKey(args)) throw new RecordingException(file, ln, $"unknown key '{Cut(args)}'");
+                return new RecordedEvent(frame, kind, Word: args);
+            case RecordedEventKind.PadDown or RecordedEventKind.PadUp:
+                if (!RecordingFormat.IsPadButton(args)) throw new RecordingException(file, ln, $"unknown gamepad button '{Cut(args)}'");
                 return new RecordedEvent(frame, kind, Word: args);
             case RecordedEventKind.Text or RecordedEventKind.Compose:
                 string? text;

@@ -133,6 +133,10 @@ public sealed class SessionTape : IDisposable
                 case RecordedEventKind.Grant: _bridge.Grant(e.Word!); break;
                 case RecordedEventKind.Refuse: _bridge.Refuse(e.Word!); break;
                 case RecordedEventKind.Notice: ShowNoAdvertNotice(); break;
+                case RecordedEventKind.LeftStick: input.FeedPadStick(PadStick.Left, new Vector2(e.X, e.Y)); break;
+                case RecordedEventKind.RightStick: input.FeedPadStick(PadStick.Right, new Vector2(e.X, e.Y)); break;
+                case RecordedEventKind.PadDown: input.FeedPadDown(Enum.Parse<PadButton>(e.Word!)); break;
+                case RecordedEventKind.PadUp: input.FeedPadUp(Enum.Parse<PadButton>(e.Word!)); break;
             }
         }
     }

@@ -16,12 +16,15 @@ public static class Controls
         new("mouse", "press, click and drag: the phone's finger", "鼠标：点击、拖动"),
         new("touch screen", "the same finger (the first finger down)", "触摸屏：点按、拖动"),
         new("← → or A / D", "tilt or rock the phone left or right (held)", "← → 或 A / D：倾斜、摇晃手机"),
-        new("gamepad left stick", "tilt or rock the phone too", "手柄左摇杆：倾斜、摇晃手机"),
         new("Esc", "back: pauses a level and resumes it, closes a panel (F1's help first), asks to quit on the main menu",
             "Esc：返回；关卡中暂停或继续"),
         new("F11 or Alt+Enter", "full screen on and off (also in the settings)", "F11 或 Alt+Enter：全屏"),
         new("F2 / F3", "overall volume down / up (music and effects: the settings)", "F2 / F3：总音量小 / 大"),
         new("Ctrl+V", "paste into a text field", "Ctrl+V：粘贴文字"),
-        new("F1", "this help, in Chinese, in the window", "F1：打开或关闭帮助"),
+        new("gamepad left stick or d-pad", "move the on-screen finger (a hand; the mouse hides it again)", "手柄左摇杆、十字键：移动手指"),
+        new("gamepad A", "press with the finger, hold to drag; a text field brings up a pinyin keyboard", "手柄 A：按下手指，按住拖动"),
+        new("gamepad B / Start", "back, as Esc / pause a level and resume it", "手柄 B 返回，Start 暂停"),
+        new("gamepad right stick or shoulders", "tilt or rock the phone left or right", "手柄右摇杆、肩键：倾斜手机"),
+        new("F1 or gamepad Back", "this help, in Chinese, in the window", "F1 或手柄 Back：帮助"),
     ];
 }

@@ -8,7 +8,9 @@ public static class HelpText
     private static string ControlLines()
     {
         var b = new System.Text.StringBuilder("Controls (the settings, from the gear on the main menu: music, effects, full screen, reset):\n");
-        foreach (var c in Controls.All) b.Append("  ").Append(c.Input.PadRight(23)).Append(' ').Append(c.Does).Append('\n');
+        int width = 0;
+        foreach (var c in Controls.All) width = Math.Max(width, c.Input.Length);
+        foreach (var c in Controls.All) b.Append("  ").Append(c.Input.PadRight(width)).Append(' ').Append(c.Does).Append('\n');
         return b.ToString();
     }
 
@@ -58,6 +60,9 @@ public static class HelpText
                                    default 100000)
           --tour                   open every level in turn, log how long each took and the
                                    memory used, then exit (for measuring)
+          --virtual-pad            a stand-in gamepad (SDL's virtual controller) set from lines on
+                                   standard input: 'axis N VALUE' (SDL axis 0-5, -32768..32767) and
+                                   'button N 1|0' (SDL button 0-14); for trying the pad without one
 
         Exit codes: 0 done, 1 crashed (see the log), 2 bad options, 3 another copy is running,
         4 no display, 5 the data folder cannot be used, 6 a replay ended differently from its

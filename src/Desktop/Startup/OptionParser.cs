@@ -49,6 +49,10 @@ public static class OptionParser
                     if (inline is not null) throw new OptionsException($"{name} takes no value");
                     o = o with { Tour = true };
                     break;
+                case "--virtual-pad":
+                    if (inline is not null) throw new OptionsException($"{name} takes no value");
+                    o = o with { VirtualPad = true };
+                    break;
                 case "--data-dir":
                     o = o with { DataDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "a folder, e.g. --data-dir ~/lost-emperor-test") };
                     break;
@@ -120,6 +124,8 @@ public static class OptionParser
             throw new OptionsException("--replay and --monkey both drive the game; give one of them");
         if (o.Headless && o.ReplayPath is null && o.MonkeySeed is null)
             throw new OptionsException("--headless runs a recording or a monkey without a window; add --replay FILE or --monkey SEED");
+        if (o.Headless && o.VirtualPad)
+            throw new OptionsException("--virtual-pad plays the window with a stand-in gamepad; drop --headless or --virtual-pad");
         if (o.Headless && (o.ScreenshotPath is not null || o.SpritePath is not null))
             throw new OptionsException("--headless draws nothing; drop --screenshot and --sprite, or --headless");
         if (o.RecordPath is not null && o.ReplayPath is not null

@@ -17,4 +17,7 @@ public interface IInputObserver
     void Text(string text);
     void Composition(string text);
     void Acceleration(Vector3 g);
+    void PadStick(PadStick stick, Vector2 value);
+    void PadDown(PadButton button);
+    void PadUp(PadButton button);
 }

@@ -11,20 +11,22 @@ namespace LostEmperor.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private enum RawKind : byte { Move, Down, Up, Leave, KeyDown, KeyUp }
+    private enum RawKind : byte { Move, Down, Up, Leave, KeyDown, KeyUp, PadDown, PadUp }
 
     private readonly struct Raw
     {
-        public Raw(RawKind kind, Vector2 position, Key key)
+        public Raw(RawKind kind, Vector2 position, Key key, PadButton button = default)
         {
             Kind = kind;
             Position = position;
             Key = key;
+            Button = button;
         }
 
         public RawKind Kind { get; }
         public Vector2 Position { get; }
         public Key Key { get; }
+        public PadButton Button { get; }
     }
 
     private readonly Queue<Raw> _queue = new();
@@ -46,8 +48,22 @@ public sealed class InputState
     /// <summary>False while the mouse is outside the game's screen area (nothing is hovered then).</summary>
     public bool PointerInside { get; private set; }
 
-    /// <summary>The accelerometer in units of standard gravity; (0, 0, -1) lies flat, x tilts left/right.</summary>
-    public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
+    /// <summary>
+    /// The accelerometer in units of standard gravity; (0, 0, -1) lies flat, x tilts left/right. While
+    /// the gamepad tilts (its right stick or a shoulder), its x stands in for the host's.
+    /// </summary>
+    public Vector3 Acceleration => PadTilt.X != 0 ? _acceleration with { X = PadTilt.X } : _acceleration;
+
+    private Vector3 _acceleration = new(0, 0, -1);
+
+    /// <summary>The finger the gamepad moves (drawn by the host while <see cref="PadFinger.Shown"/>).</summary>
+    public PadFinger PadFinger { get; } = new();
+
+    /// <summary>The tilt the gamepad gives.</summary>
+    public PadTilt PadTilt { get; } = new();
+
+    /// <summary>Unscaled seconds the pad's finger and tilt move each sample (one frame; the world sets it).</summary>
+    public float FrameSeconds { get; set; } = 1f / 30;
 
     /// <summary>Text typed this frame (IME-committed text and pastes included).</summary>
     public string TypedText => _typed;
@@ -82,6 +98,53 @@ public sealed class InputState
     {
         Observer?.PointerMove(position);
         _queue.Enqueue(new Raw(RawKind.Move, position, default));
+    }
+
+    /// <summary>
+    /// A gamepad stick's position, each axis -1..1 with y up. Hosts may feed it every frame; only a
+    /// change is news. It takes effect at the next sample, and holds until changed.
+    /// </summary>
+    public void FeedPadStick(PadStick stick, Vector2 value)
+    {
+        ref var last = ref stick == PadStick.Left ? ref _leftStick : ref _rightStick;
+        if (value == last) return;
+        last = value;
+        Observer?.PadStick(stick, value);
+        if (stick == PadStick.Left) PadFinger.SetStick(value);
+        else PadTilt.SetStick(value);
+    }
+
+    private Vector2 _leftStick, _rightStick;
+
+    /// <summary>A gamepad button went down: A presses where the pad's finger is, B is the back key, Start pauses.</summary>
+    public void FeedPadDown(PadButton button)
+    {
+        Observer?.PadDown(button);
+        PadButtonChanged(button, true);
+    }
+
+    public void FeedPadUp(PadButton button)
+    {
+        Observer?.PadUp(button);
+        PadButtonChanged(button, false);
+    }
+
+    private void PadButtonChanged(PadButton button, bool down)
+    {
+        switch (button)
+        {
+            // Held states, like the stick's: they steer or tilt from the next sample on.
+            case PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight:
+                PadFinger.SetDPad(button, down);
+                break;
+            case PadButton.LeftShoulder or PadButton.RightShoulder:
+                PadTilt.SetShoulder(button, down);
+                break;
+            // Presses, queued in order with the mouse's and the keys'.
+            default:
+                _queue.Enqueue(new Raw(down ? RawKind.PadDown : RawKind.PadUp, default, default, button));
+                break;
+        }
     }
 
     public void FeedPointerDown(Vector2 position)
@@ -137,8 +200,8 @@ public sealed class InputState
     public void FeedAcceleration(Vector3 g)
     {
         // Hosts feed the tilt every frame; only a change is news.
-        if (g != Acceleration) Observer?.Acceleration(g);
-        Acceleration = g;
+        if (g != _acceleration) Observer?.Acceleration(g);
+        _acceleration = g;
     }
 
     /// <summary>True while raw pointer events are still waiting for a later frame.</summary>
@@ -152,6 +215,35 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// A, B or Start. A is the finger: it presses and lifts where the pad's finger is, under the same
+    /// one-change-a-frame rule as the mouse (true: wait for the next frame). B is the back key, Start
+    /// the pause key.
+    /// </summary>
+    private bool PadPress(PadButton button, bool down, ref bool changed)
+    {
+        if (button == PadButton.A)
+        {
+            // A lifts only a press it made: the mouse's press is the mouse's to lift.
+            if (down ? PointerHeld : !PadFinger.Pressing) return false;
+            if (changed) return true;
+            changed = true;
+            PadFinger.Shown = true;
+            PadFinger.Pressing = down;
+            PointerPosition = new Vector3(PadFinger.Position, 0);
+            PointerInside = true;
+            PointerDown = down;
+            PointerUp = !down;
+            PointerHeld = down;
+            return false;
+        }
+        var key = button == PadButton.B ? Key.Escape : button == PadButton.Start ? Key.Pause : (Key?)null;
+        if (key is not { } k) return false;
+        if (down) _down[(int)k] = true;
+        _held[(int)k] = down;
+        return false;
+    }
+
     internal void Sample()
     {
         PointerDown = false;
@@ -159,6 +251,13 @@ public sealed class InputState
         BackTaken = false;
         Array.Clear(_down);
         bool changed = false;
+        // The pad's finger moves first, so that its A this frame presses where the finger now is.
+        if (PadFinger.Advance(FrameSeconds))
+        {
+            PointerPosition = new Vector3(PadFinger.Position, 0);
+            PointerInside = true;
+        }
+        PadTilt.Advance(FrameSeconds);
         while (_queue.Count > 0)
         {
             var raw = _queue.Peek();
@@ -167,6 +266,7 @@ public sealed class InputState
                 case RawKind.Move:
                     PointerPosition = new Vector3(raw.Position, 0);
                     PointerInside = true;
+                    PadFinger.Follow(raw.Position);
                     break;
                 case RawKind.Leave:
                     PointerInside = false;
@@ -174,6 +274,7 @@ public sealed class InputState
                 case RawKind.Down:
                     if (changed) goto done; // the second transition waits for the next frame
                     changed = true;
+                    PadFinger.Follow(raw.Position);
                     PointerPosition = new Vector3(raw.Position, 0);
                     PointerInside = true;
                     if (!PointerHeld)
@@ -186,6 +287,7 @@ public sealed class InputState
                     if (changed) goto done;
                     changed = true;
                     PointerPosition = new Vector3(raw.Position, 0);
+                    PadFinger.Pressing = false;
                     if (PointerHeld)
                     {
                         PointerUp = true;
@@ -198,6 +300,9 @@ public sealed class InputState
                     break;
                 case RawKind.KeyUp:
                     _held[(int)raw.Key] = false;
+                    break;
+                case RawKind.PadDown or RawKind.PadUp:
+                    if (PadPress(raw.Button, raw.Kind == RawKind.PadDown, ref changed)) goto done;
                     break;
             }
             _queue.Dequeue();

@@ -16,4 +16,7 @@ public enum Key
     End,
     Space,
     F1,
+
+    /// <summary>The gamepad's Start: pauses a level, and resumes it from the pause panel.</summary>
+    Pause,
 }

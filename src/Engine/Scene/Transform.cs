@@ -256,6 +256,15 @@ public sealed class Transform
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>Moves the object before its siblings: its frame callbacks run before theirs.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent is null || Parent._children.Count == 0 || Parent._children[0] == this) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(0, this);
+        SceneObject.OnParentChanged();
+    }
+
     /// <summary>Finds a descendant by a path of names ("clock/minute/grip"); null when absent.</summary>
     public Transform? Find(string path)
     {

@@ -9,6 +9,7 @@ namespace LostEmperor.Engine.UI;
 /// While focused it takes typed Unicode (IME-committed text and pastes come as typed text), applies
 /// backspaces by whole characters, keeps to <see cref="CharacterLimit"/> characters, and shows the IME
 /// pre-edit text after the caret in its <see cref="TextComponent"/>, or the placeholder when empty.
+/// Focused by the gamepad's finger, it brings up the <see cref="PadKeyboard"/>.
 /// </summary>
 public sealed class InputField : Component, IFrame
 {
@@ -82,8 +83,32 @@ public sealed class InputField : Component, IFrame
         {
             _shownFocus = IsFocused;
             _needsRefresh = true;
+            // Focused by the gamepad's finger: a pad has no keys, so the on-screen keyboard comes up.
+            if (IsFocused && World.Input.PadFinger.Shown) PadKeyboard.Open(this);
         }
         if (_needsRefresh) Refresh();
+    }
+
+    /// <summary>Text entered as if typed (an on-screen keyboard): kept to the limit, and told to listeners.</summary>
+    public void Insert(string text)
+    {
+        if (!AppendLimited(text ?? "")) return;
+        Changed();
+    }
+
+    /// <summary>Removes the last character, as a backspace does.</summary>
+    public void DeleteLast()
+    {
+        if (_text.Length == 0) return;
+        RemoveLastElement();
+        Changed();
+    }
+
+    private void Changed()
+    {
+        _textCache = _text.ToString();
+        _needsRefresh = true;
+        ValueChanged?.Invoke(_textCache);
     }
 
     private void Refresh()

@@ -1,3 +1,4 @@
+using LostEmperor.Engine.Input;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Game.Core;
 
@@ -8,17 +9,31 @@ namespace LostEmperor.Game.Screens;
 /// (the side panels and notices close themselves, and take the press): in a level it pauses, on the
 /// pause panel it resumes, a hint or skip panel closes, the chooser goes back to the main menu (its
 /// trial question first), the settings close (their question first), and the main menu asks whether to
-/// quit. With <c>--platform android</c> none of this: the phone's main menu and levels ignore the key.
+/// quit; the gamepad's Start pauses and resumes. With <c>--platform android</c> none of this: the phone's main menu and levels ignore the key.
 /// </summary>
 public sealed class backKey : Component, IFrame
 {
     public void OnFrame()
     {
         var input = World.Input;
+        if (input.KeyDown(Key.Pause)) Pause();
         if (!input.BackPressed || input.BackTaken || !this.DesktopBackKey()) return;
         var ui = UIController.instance;
         if (ui is null || Notice(ui)) return;
         if (Answer(ui)) input.TakeBack();
+    }
+
+    /// <summary>
+    /// The gamepad's Start, as on a console: in a running level it opens the pause panel, on the pause
+    /// panel it resumes; anywhere else (a hint panel, a decided level, the menus) it does nothing.
+    /// </summary>
+    private static void Pause()
+    {
+        if (UIController.instance is not { } ui || ui.gm is not { } gm || !Shown(ui.gamePanel)) return;
+        if (Shown(gm.pauseObj)) gm.ObjCloseClick(gm.pauseObj!);
+        else if (gameController.currentMode == gameMode.game && !Shown(gm.promptObj) && !Shown(gm.noPromptObj)
+                 && !Shown(gm.passLevelObj) && !Shown(gm.noPassLevelObj))
+            gm.PauseClick(gm.pauseObj!);
     }
 
     /// <summary>A notice or a side panel is up: it answers the key itself.</summary>

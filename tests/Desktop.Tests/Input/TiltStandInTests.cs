@@ -6,11 +6,11 @@ public class TiltStandInTests
 {
     private const float Frame = 1f / 30;
 
-    private static int FramesUntil(TiltStandIn tilt, Func<float, bool> reached, bool left, bool right, float stick = 0)
+    private static int FramesUntil(TiltStandIn tilt, Func<float, bool> reached, bool left, bool right)
     {
         for (int i = 1; i <= 300; i++)
         {
-            tilt.Update(Frame, left, right, stick);
+            tilt.Update(Frame, left, right);
             if (reached(tilt.X)) return i;
         }
         return -1;
@@ -21,7 +21,7 @@ public class TiltStandInTests
     {
         var tilt = new TiltStandIn();
         Assert.Equal(9, FramesUntil(tilt, x => x >= 1f - 1e-5f, false, true));
-        tilt.Update(Frame, false, true, 0);
+        tilt.Update(Frame, false, true);
         Assert.Equal(1f, tilt.X); // stays at a full tilt, never beyond
         Assert.Equal(9, FramesUntil(tilt, x => x <= 1e-5f, false, false));
         Assert.Equal(0f, tilt.X, 5);
@@ -40,24 +40,12 @@ public class TiltStandInTests
     }
 
     [Fact]
-    public void A_pushed_stick_sets_the_tilt_directly_and_a_resting_one_is_ignored()
-    {
-        var tilt = new TiltStandIn();
-        tilt.Update(Frame, false, false, 0.6f);
-        Assert.Equal(0.6f, tilt.X);
-        tilt.Update(Frame, false, false, -2f);
-        Assert.Equal(-1f, tilt.X);
-        tilt.Update(Frame, false, false, 0.1f); // in the dead zone: the keys' easing takes over again
-        Assert.Equal(-1f + Frame / TiltStandIn.RampSeconds, tilt.X, 5);
-    }
-
-    [Fact]
     public void The_indicator_shows_only_past_a_small_tilt()
     {
         var tilt = new TiltStandIn();
-        tilt.Update(0.01f, false, true, 0); // 0.033 g
+        tilt.Update(0.01f, false, true); // 0.033 g
         Assert.False(tilt.ShowsIndicator);
-        tilt.Update(0.01f, false, true, 0); // 0.067 g
+        tilt.Update(0.01f, false, true); // 0.067 g
         Assert.True(tilt.ShowsIndicator);
     }
 }

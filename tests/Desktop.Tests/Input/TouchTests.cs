@@ -27,6 +27,9 @@ public sealed unsafe class TouchTests
         public void Text(string text) { }
         public void Composition(string text) { }
         public void Acceleration(Vector3 g) { }
+        public void PadStick(PadStick stick, Vector2 value) { }
+        public void PadDown(PadButton button) { }
+        public void PadUp(PadButton button) { }
     }
 
     /// <summary>An SDL 2 event as SDL lays it out (56 bytes).</summary>

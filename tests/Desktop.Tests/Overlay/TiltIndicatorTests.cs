@@ -12,7 +12,7 @@ public class TiltIndicatorTests
     {
         foreach (var control in Controls())
         {
-            // "← → 或 A / D" is one help line's start; "手柄左摇杆" another's.
+            // "← → 或 A / D" is one help line's start; "手柄右摇杆、肩键" another's.
             Assert.Contains(HelpPanel.Lines, line => line.StartsWith(control + "：", StringComparison.Ordinal) && line.Contains("倾斜"));
         }
     }

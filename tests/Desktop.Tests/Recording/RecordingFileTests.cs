@@ -62,6 +62,10 @@ public sealed class RecordingFileTests : IDisposable
         host.Input.FeedComposition("dong");
         host.Input.FeedAcceleration(new Vector3(-0.333333f, 0, -1));
         host.Input.FeedAcceleration(new Vector3(-0.333333f, 0, -1)); // unchanged: not news
+        host.Input.FeedPadStick(PadStick.Left, new Vector2(0.70710677f, -0.70710677f));
+        host.Input.FeedPadDown(PadButton.A);
+        host.Input.FeedPadUp(PadButton.RightShoulder);
+        host.Input.FeedPadStick(PadStick.Right, new Vector2(-1, 0));
         recorder.AdvertAnswered("addcoin", false);
         host.Step();
         recorder.Finish(new RecordingEnd(3, "s", 4, "m", "x"));
@@ -78,6 +82,10 @@ public sealed class RecordingFileTests : IDisposable
             new RecordedEvent(2, RecordedEventKind.Text, Word: "a \"quoted\"\n东莞"),
             new RecordedEvent(2, RecordedEventKind.Compose, Word: "dong"),
             new RecordedEvent(2, RecordedEventKind.Tilt, -0.333333f, 0, -1),
+            new RecordedEvent(2, RecordedEventKind.LeftStick, 0.70710677f, -0.70710677f),
+            new RecordedEvent(2, RecordedEventKind.PadDown, Word: "A"),
+            new RecordedEvent(2, RecordedEventKind.PadUp, Word: "RightShoulder"),
+            new RecordedEvent(2, RecordedEventKind.RightStick, -1, 0),
             new RecordedEvent(2, RecordedEventKind.Refuse, Word: "addcoin"),
         ], read.Events);
         Assert.Equal(new RecordingEnd(3, "s", 4, "m", "x"), read.End);
@@ -97,7 +105,11 @@ public sealed class RecordingFileTests : IDisposable
     [Theory]
     [InlineData(-1, "", 1, "not a LostEmperor recording")]
     [InlineData(1, "\u0089PNG\u001a", 2, "not a LostEmperor recording")]
-    [InlineData(1, "LostEmperor-recording 2", 2, "a recording of version '2', this game replays version 1")]
+    [InlineData(1, "LostEmperor-recording 3", 2, "a recording of version '3', this game replays versions 1 to 2")]
+    [InlineData(1, "LostEmperor-recording 01", 2, "a recording of version '01'")]
+    [InlineData(13, "5 pad+ A", 14, "a gamepad event in a version 1 recording, which has none")]
+    [InlineData(13, "5 pad- Turbo", 14, "unknown gamepad button 'Turbo'")]
+    [InlineData(11, "3 lstick 1", 12, "'lstick' takes 2 numbers")]
     [InlineData(2, "seed many", 3, "'many' is not a whole number")]
     [InlineData(3, "fps 0", 4, "'0' is not a whole number from 1 to 240")]
     [InlineData(4, "platform Toaster", 5, "unknown platform 'Toaster'")]

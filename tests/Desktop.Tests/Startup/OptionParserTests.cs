@@ -95,6 +95,8 @@ public class OptionParserTests
     [InlineData("--replay a.rec --record a.rec", "--record would overwrite the recording --replay plays")]
     [InlineData("--monkey 1 --headless --screenshot a.png", "--headless draws nothing")]
     [InlineData("--monkey x", "--monkey: 'x' is not a whole number")]
+    [InlineData("--virtual-pad --monkey 1 --headless", "--virtual-pad plays the window with a stand-in gamepad")]
+    [InlineData("--virtual-pad=1", "--virtual-pad takes no value")]
     [InlineData("--monkey 1 --monkey-frames 2000001", "--monkey-frames: '2000001' is not a whole number of frames from 1 to 2000000")]
     public void A_bad_command_line_names_the_option_and_what_it_takes(string line, string message)
     {

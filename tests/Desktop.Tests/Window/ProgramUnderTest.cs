@@ -119,6 +119,13 @@ public sealed class ProgramUnderTest : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Writes a line to the program's standard input (the virtual pad's commands).</summary>
+    public void SendLine(string line)
+    {
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
+    }
+
     /// <summary>Asks the program to close, as the desktop does at logout.</summary>
     public void Terminate()
     {

@@ -35,6 +35,30 @@ public class DesktopBackKeyTests : GameTest
     }
 
     [Fact]
+    public void The_gamepads_Start_pauses_a_running_level_resumes_it_and_does_nothing_over_another_panel_or_a_menu()
+    {
+        Host.PressPad(LostEmperor.Engine.Input.PadButton.Start);
+        Assert.True(Shown(Menu));
+        Assert.False(Shown(Quit));
+        StartLevel(0);
+        Host.PressPad(LostEmperor.Engine.Input.PadButton.Start);
+        Assert.True(Shown(Pause));
+        Assert.Equal(0f, Host.World.Time.TimeScale);
+        Host.PressPad(LostEmperor.Engine.Input.PadButton.Start);
+        Assert.False(Shown(Pause));
+        Assert.Equal(1f, Host.World.Time.TimeScale);
+
+        Tap(Hud + "/btnPassLevel");
+        Host.PressPad(LostEmperor.Engine.Input.PadButton.Start);
+        Assert.True(Shown(GamePanel + "/passLevelObj"));
+        Assert.False(Shown(Pause));
+        Host.Back();
+        Gc.Fail();
+        Host.PressPad(LostEmperor.Engine.Input.PadButton.Start);
+        Assert.False(Shown(Pause));
+    }
+
+    [Fact]
     public void Escape_closes_a_hud_sub_panel_and_leaves_a_decided_level_to_its_result_panel()
     {
         StartLevel(0);
