@@ -11,7 +11,8 @@ namespace LostEmperor.Game.Core;
 /// The controller of the game in progress: coins, the level index, the running level's clone, the
 /// mode and the trial mark. <see cref="Win"/> and <see cref="Fail"/> end a level: they tell the host,
 /// freeze the level by switching the mode, write the result text, record the unlock, and one second
-/// of game time later play the result sound and show the result panel.
+/// of game time later (and after the level's own ending, where it has one: <see cref="IResultHold"/>)
+/// play the result sound and show the result panel.
 /// </summary>
 public sealed class gameController : Component, ICreate
 {
@@ -165,6 +166,9 @@ public sealed class gameController : Component, ICreate
     private IEnumerator waitDo(SceneObject openPanel, SoundSource? aud)
     {
         yield return Wait.Seconds(1f);
+        // Read once: the hold is the level's own, and asking for it each frame would search the root.
+        var hold = levelPre?.GetComponent<IResultHold>();
+        while (hold is { Holding: true } && levelPre is { IsDestroyed: false }) yield return Wait.Frame;
         aud?.Play();
         openPanel.Show();
     }

@@ -123,6 +123,11 @@ def narrator():
     return 130, 170, [chief(65, 166, 0.52, mood="happy")], ()
 
 
+def narrator_surprised():
+    """Amazed himself once the story reads in order."""
+    return 130, 170, [chief(65, 166, 0.52, mood="surprised")], ()
+
+
 def bubble():
     return 350, 120, [speech_bubble(180, 52, 320, 88, tail=None),
                       path("M26 66L2 90L40 78Z", fill="#ffffff", **ink(4)), path("M30 70L40 66", stroke="#ffffff", stroke_width=7)], ()
@@ -130,7 +135,7 @@ def bubble():
 
 def main(out_dir):
     save_drawings(out_dir, (("bg", bg), ("board", board), ("comic", comic), ("panel_edge", panel_edge), ("badge", badge),
-                            ("narrator", narrator), ("bubble", bubble)))
+                            ("narrator", narrator), ("narrator_surprised", narrator_surprised), ("bubble", bubble)))
 
 
 if __name__ == "__main__":
