@@ -6,6 +6,7 @@
                          every 150 x 150 cell shows something of its own, so each piece can be placed
   piece_edge  150 x 150  the cut line over each piece
   emperor     190 x 250  the emperor, hand at his chin, looking up at the photo
+  emperor_*   190 x 250  his blink and ending faces, same pose
 
 Run from the repository root: python3 -m tools.art.level31.make [--out DIR]
 """

@@ -5,6 +5,7 @@
   cover    380 x 230  the correction-fluid patch: thick white with rub marks and faint letters
                       showing through, so it plainly can be rubbed away
   emperor  150 x 200  the emperor peeking at the page
+  emperor_*  150 x 200  his blink and ending faces, same pose
 
 Run from the repository root: python3 -m tools.art.level32.make [--out DIR]
 """

@@ -10,6 +10,7 @@
   panel_edge   230 x 180  the panel's ink border
   badge         34 x  34  the red disc a slot's number sits on
   narrator     130 x 170  the storyteller (the chief)
+  narrator_surprised  the same, amazed (the win)
   bubble       350 x 120  his speech bubble, tail to the left
 
 Run from the repository root: python3 -m tools.art.level33.make [--out DIR]

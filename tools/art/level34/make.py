@@ -5,6 +5,8 @@
   tick      56 x  56  the green tick a pressed answer keeps
   xiaoli   170 x 230  Xiaoli, puzzled, beside the cards
   emperor  160 x 210  the emperor, thinking
+  xiaoli_joy 170 x 230  Xiaoli glad (the win)
+  emperor_* 160 x 210  his blink and ending faces, same pose
 
 Run from the repository root: python3 -m tools.art.level34.make [--out DIR]
 """
