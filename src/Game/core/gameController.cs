@@ -168,7 +168,13 @@ public sealed class gameController : Component, ICreate
         yield return Wait.Seconds(1f);
         // Read once: the hold is the level's own, and asking for it each frame would search the root.
         var hold = levelPre?.GetComponent<IResultHold>();
-        while (hold is { Holding: true } && levelPre is { IsDestroyed: false }) yield return Wait.Frame;
+        if (hold is not null)
+        {
+            while (hold.Holding && levelPre is { IsDestroyed: false }) yield return Wait.Frame;
+            // Skipped by a press that opened the pause panel: the panel waits for the game to go on,
+            // as the second above does.
+            while (World.Time.TimeScale == 0 && levelPre is { IsDestroyed: false }) yield return Wait.Frame;
+        }
         aud?.Play();
         openPanel.Show();
     }

@@ -65,7 +65,7 @@ public class Level36Tests : LevelTest
         if (skip)
         {
             Host.Click(100, 600);
-            Host.Step(2);
+            Host.Step(3);
         }
         else
         {
@@ -78,6 +78,24 @@ public class Level36Tests : LevelTest
         Assert.InRange(Host.Find(At("cast/emperor")).Transform.Presentation.M22, 0.99f, 1.03f);
         Assert.Equal(1, Host.LogLines.Count(l => l.Message == "WIN"));
         Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
+        AssertWon();
+    }
+
+    [Fact]
+    public void A_press_on_the_pause_button_during_the_finale_skips_it_and_the_panel_waits_for_the_pause_to_close()
+    {
+        Host.Step(10);
+        Host.Click(270, 400);
+        Host.Step(45);
+        Assert.True(Part<level36_Finale>().Showing);
+        Tap(Hud + "/btnPause");
+        Assert.True(Shown(GamePanel + "/pauseObj"));
+        Assert.False(Part<level36_Finale>().Showing);
+        Host.Step(40);
+        Assert.False(Shown(GamePanel + "/win"));
+        Tap(GamePanel + "/pauseObj/btnPauseClose");
+        Host.Step(3);
+        Assert.True(Shown(GamePanel + "/win"));
         AssertWon();
     }
 

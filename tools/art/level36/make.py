@@ -6,6 +6,7 @@
                    (so each hops and bows in the finale): the stepmother, the coal boss, the chief,
                    Teacher Zhen, Uncle Wang and Xiaocui at the back, Erha, Xiaoli and the emperor,
                    arms up and happy, in front; the emperor also mid-blink and grinning
+  burst 140 x 140  a firework bursting, shown on the win
 
 Run from the repository root: python3 -m tools.art.level36.make [--out DIR]
 """
@@ -136,8 +137,13 @@ def cast_pictures():
     return tuple(out)
 
 
+def burst():
+    """A firework bursting over the roofs as the journey ends (the win)."""
+    return 140, 140, [firework(70, 70, 62, COIN, 14), firework(70, 70, 34, "#ff6f91", 10)], ()
+
+
 def main(out_dir):
-    save_drawings(out_dir, (("bg", bg),) + cast_pictures())
+    save_drawings(out_dir, (("bg", bg), ("burst", burst)) + cast_pictures())
 
 
 if __name__ == "__main__":

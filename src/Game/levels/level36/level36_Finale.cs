@@ -42,11 +42,13 @@ public sealed class level36_Finale : LifePart, ICreate, IFrame, IResultHold
     private long _decidedFrame = -1;
     private bool _playing;
     private bool _skipped;
+    private long _upFrame = -1;
+    private bool _letGo;
     private Vector3 _creditsFrom;
     private Graphic? _veil;
     private Color4 _veilColour;
     private Stance[] _stances = Array.Empty<Stance>();
-    private TextLabel[] _lines = Array.Empty<TextLabel>();
+    private TextLabel?[] _lines = Array.Empty<TextLabel?>();
     private Color4[] _lineColours = Array.Empty<Color4>();
     private Color4[] _lineOutlines = Array.Empty<Color4>();
 
@@ -60,7 +62,9 @@ public sealed class level36_Finale : LifePart, ICreate, IFrame, IResultHold
 
     public bool Skipped => _skipped;
 
-    public bool Holding => Won && !_skipped && _clock < After + seconds;
+    // A skipping press holds the panel until its finger is up and a frame has gone by, so the press
+    // finishes as a press (a pause button's click) before the panel takes the screen.
+    public bool Holding => Won && (_skipped ? !_letGo : _clock < After + seconds);
 
     public void OnCreate()
     {
@@ -70,12 +74,12 @@ public sealed class level36_Finale : LifePart, ICreate, IFrame, IResultHold
         {
             _creditsFrom = credits.Transform.Position;
             var t = credits.Transform;
-            _lines = new TextLabel[t.ChildCount];
+            _lines = new TextLabel?[t.ChildCount];
             _lineColours = new Color4[t.ChildCount];
             _lineOutlines = new Color4[t.ChildCount];
             for (int i = 0; i < t.ChildCount; i++)
             {
-                _lines[i] = t.GetChild(i).SceneObject.GetComponent<TextLabel>()!;
+                _lines[i] = t.GetChild(i).SceneObject.GetComponent<TextLabel>();
                 _lineColours[i] = _lines[i]?.Color ?? Color4.White;
                 _lineOutlines[i] = _lines[i]?.OutlineColor ?? Color4.White;
             }
@@ -86,11 +90,20 @@ public sealed class level36_Finale : LifePart, ICreate, IFrame, IResultHold
         _decidedFrame = -1;
         _playing = false;
         _skipped = false;
+        _upFrame = -1;
+        _letGo = false;
     }
 
     public void OnFrame()
     {
-        if (!Won || _skipped) return;
+        if (!Won) return;
+        if (_skipped)
+        {
+            if (World.Input.PointerHeld || _letGo) return;
+            if (_upFrame < 0) _upFrame = World.Frame;
+            else _letGo = true;
+            return;
+        }
         if (_decidedFrame < 0)
         {
             _decidedFrame = World.Frame;
