@@ -56,6 +56,13 @@ else
   echo "python3 is missing: the generators' checks cannot run" >&2
   failed=$((failed + 1))
 fi
+# One test more: the word table, made again from the game's texts with the segmenter, is the committed one.
+if wordlog=$(tools/words/make-word-breaks.sh --check 2>&1); then
+  passed=$((passed + 1))
+else
+  failed=$((failed + 1))
+fi
+echo "$wordlog" | tail -20
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   # The build or a test host broke before any test could fail on its own.
   failed=1

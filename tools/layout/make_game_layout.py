@@ -101,6 +101,7 @@ def modal(name, panel_sprite, panel_size, title, content, shown=False, center=(W
 # --------------------------------------------------------------------------- HUD and in-game panel
 
 HUD_Y = H - 50
+SCENE_TOP = H - 100  # the scene owns the screen under the HUD bar
 
 
 def hud():
@@ -115,6 +116,16 @@ def hud():
         button("btnPrompt", "UI/hud/btn_hint", (439, HUD_Y), (64, 64)),
         button("btnPause", "UI/hud/btn_pause", (506, HUD_Y), (64, 64)),
     ])
+
+
+def goal_caption():
+    """What the level asks, over the top of the scene (GoalCaption fills it); it takes no presses.
+    Plain white on the dark band: outlined glyphs are twice the atlas room, and level 14 has none to spare."""
+    band = rect("goal", (W // 2, SCENE_TOP - 32), (500, 48), "#3b2a20b3", raycast=False, shown=False, radius=24, children=[
+        label("txtGoal", "", (0, 0), (480, 40), font=26, color=WHITE, bold=True),
+    ])
+    return node("goalCaption", (0, 0), None, [band], components=[
+        {"type": "GoalCaption", "goal": "@Canvas/GamePanel/goalCaption/goal", "txtGoal": "@Canvas/GamePanel/goalCaption/goal/txtGoal"}])
 
 
 def body(name, text, y, font=30, height=150, width=380):
@@ -182,7 +193,7 @@ def game_panel():
                            "below": [f + "btnFailPrompt", f + "btnFailRestart", f + "btnFailChoseLevel"],
                            "compactSprite": "UI/panel/medium", "compactSize": list(medium), "compactShift": 120}]
     # Result panels lie under the sub-panels: the hint opens over the failure panel.
-    return node("GamePanel", (0, 0), None, [hud(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
+    return node("GamePanel", (0, 0), None, [hud(), goal_caption(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
 
 
 GAME_PANEL_REFS = {

@@ -54,34 +54,55 @@ public static class DesktopHost
         }
         catch (OptionsException e)
         {
-            stderr.WriteLine("LostEmperor: " + e.Message);
+            StandardError.Tell(stderr, e.Message);
             return ExitCodes.BadOptions;
         }
         catch (RecordingException e)
         {
-            stderr.WriteLine("LostEmperor: --replay: " + e.Message);
+            StandardError.Tell(stderr, "--replay: " + e.Message);
             return ExitCodes.BadOptions;
         }
         // A recording replays its own seed; one made without --seed gets a seed of its own to write down.
         if (options.Seed is null && (options.RecordPath is not null || options.MonkeySeed is not null))
             options = options with { Seed = options.MonkeySeed ?? Random.Shared.Next() };
 
-        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        string? chosenDir = options.DataDir ?? DataFolder.Default();
+        if (chosenDir is null)
+        {
+            StandardError.Tell(stderr, DataFolder.NoHomeMessage);
+            StartupNotice.Show("无法使用存档文件夹，游戏无法启动。\n\n" + DataFolder.NoHomeMessage);
+            return ExitCodes.DataFolderUnusable;
+        }
+        string dataDir = Path.GetFullPath(chosenDir);
         var log = new DevLog();
         TextWriterLogSink? stderrSink = options.Verbose ? new TextWriterLogSink(stderr) : null;
         if (stderrSink is not null) log.AddSink(stderrSink);
 
         TextWriterLogSink? fileSink = null;
         string logFile = Path.Combine(dataDir, DataFolder.LogFileName);
+        string? logSetAside = null;
+        bool logStarted = false;
         try
         {
-            fileSink = TextWriterLogSink.ForFile(logFile);
+            // What was at the name is said at the start (below), or at once when a rotation later finds it.
+            fileSink = TextWriterLogSink.ForFile(logFile, told: m =>
+            {
+                if (logStarted) StandardError.Tell(stderr, m);
+                else logSetAside = m;
+            });
             log.AddSink(fileSink);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"LostEmperor: the log file {logFile} cannot be opened ({e.Message}); running without it");
+            StandardError.Tell(stderr, $"the log file {logFile} cannot be opened ({e.Message}); running without it");
         }
+        if (logSetAside is not null)
+        {
+            // Once on standard error (the verbose sink, if any, has it from the log line already).
+            if (stderrSink is null) StandardError.Tell(stderr, logSetAside);
+            log.Warn(logSetAside);
+        }
+        logStarted = true;
 
         // The log file is open before the store, so a recovery warning of the start lands in it too.
         SettingsStore store;
@@ -100,7 +121,7 @@ public static class DesktopHost
 
         int RefuseStart(string reason, string forPlayer, int code)
         {
-            stderr.WriteLine("LostEmperor: " + reason);
+            StandardError.Tell(stderr, reason);
             log.Error(reason);
             if (fileSink is not null)
             {
@@ -157,7 +178,7 @@ public static class DesktopHost
                 : replay is not null ? "--replay: the recording's scene: "
                 : options.Scene != HostOptions.DefaultScene ? "--scene: " : "";
             string message = source + e.Message + (source.Length > 0 ? "; give a template or picture inside the assets folder" : "; the assets folder is damaged, reinstall the game or give --assets DIR");
-            stderr.WriteLine("LostEmperor: " + message);
+            StandardError.Tell(stderr, message);
             log.Error("start: " + message);
             return ExitCodes.BadOptions;
         }
@@ -175,7 +196,7 @@ public static class DesktopHost
         if (!DisplayAvailable(out string why))
         {
             if (TemplateError() is { } broken) return BadStart(broken);
-            stderr.WriteLine("LostEmperor: " + why);
+            StandardError.Tell(stderr, why);
             log.Error(why);
             return ExitCodes.NoDisplay;
         }
@@ -267,7 +288,7 @@ public static class DesktopHost
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Error("the game stopped on an unexpected error", e);
-            stderr.WriteLine($"LostEmperor: the game stopped on an unexpected error: {e.GetType().Name}: {e.Message} (the stack is in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+            StandardError.Tell(stderr, $"the game stopped on an unexpected error: {e.GetType().Name}: {e.Message} (the stack is in {Path.Combine(dataDir, DataFolder.LogFileName)})");
             return ExitCodes.Crashed;
         }
         finally
@@ -306,7 +327,7 @@ public static class DesktopHost
             FrameRate = options.FrameRate,
             Platform = options.Platform ?? RealPlatform(),
             HasBackKey = EscapeIsTheBackKey,
-            Urls = new DesktopUrlOpener(log),
+            Urls = UrlOpenerFor(options, replay, log),
         });
         var bridge = new LoggingHostBridge(log);
         var game = new GameSession(world, bridge, new AdvertRewardEvent(log));
@@ -316,7 +337,7 @@ public static class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
+            StandardError.Tell(stderr, $"--record {options.RecordPath}: the file cannot be written ({e.Message})");
             return null;
         }
     }
@@ -350,6 +371,16 @@ public static class DesktopHost
         return new SessionTape(world, bridge, game, replay, recorder, monkey, options.MonkeyFrames);
     }
 
+    /// <summary>
+    /// The browser opens only for a player: a headless run, a replay and a monkey (in a window too)
+    /// open nothing and log the address they would have opened; the game hears "not opened", as on a
+    /// machine without a browser.
+    /// </summary>
+    private static IUrlOpener UrlOpenerFor(HostOptions options, Recording.Recording? replay, DevLog log) =>
+        options.Headless || replay is not null || options.MonkeySeed is not null
+            ? new RefusingUrlOpener(log)
+            : new DesktopUrlOpener(log);
+
     /// <summary>Linux needs an X server or a Wayland compositor; without one SDL cannot open a window at all.</summary>
     private static bool DisplayAvailable(out string why)
     {
@@ -371,7 +402,7 @@ public static class DesktopHost
     {
         string message = $"no display: the window could not be opened ({e.GetType().Name}: {e.Message}); set DISPLAY to a running X server, or run under Xvfb (xvfb-run -a LostEmperor ...)";
         log.Error(message);
-        stderr.WriteLine("LostEmperor: " + message);
+        StandardError.Tell(stderr, message);
         return ExitCodes.NoDisplay;
     }
 

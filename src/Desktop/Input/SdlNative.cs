@@ -5,7 +5,7 @@ namespace LostEmperor.Desktop.Input;
 
 /// <summary>
 /// The few SDL2 calls MonoGame does not expose: the event watch (every mouse button and IME event,
-/// not just the state at frame time) and the clipboard. Bound to the very SDL2 library MonoGame
+/// not just the state at frame time), the clipboard and the input method's text rectangle. Bound to the very SDL2 library MonoGame
 /// loaded (the one shipped in its package), so the watch sits on the same event queue.
 /// </summary>
 internal static unsafe class SdlNative
@@ -91,6 +91,12 @@ internal static unsafe class SdlNative
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern int SDL_SetHint(byte* name, byte* value);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_SetTextInputRect(WindowRect* rect);
+
+    /// <summary>Where the input method's candidate window should open (window pixels; SDL_Rect is four ints, as <see cref="WindowRect"/>).</summary>
+    public static void SetTextInputRect(WindowRect rect) => SDL_SetTextInputRect(&rect);
 
     /// <summary>The clipboard's text, or "" when it holds none.</summary>
     public static string GetClipboardText()

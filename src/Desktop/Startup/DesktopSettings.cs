@@ -1,5 +1,7 @@
 using System.Text.Json;
 using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Platform;
+using LostEmperor.Engine.Store;
 
 namespace LostEmperor.Desktop.Startup;
 
@@ -8,11 +10,18 @@ namespace LostEmperor.Desktop.Startup;
 /// panel's music and effects volumes) in <c>desktop.json</c> in the data
 /// folder. Kept apart from the game's settings store on purpose: the store holds the game's progress
 /// in the phone's format, and a window size has no place there. A missing or damaged file gives the
-/// defaults (with one warning); a failed write is logged and the game goes on.
+/// defaults (with one warning); a failed write is logged and the game goes on. What is at the name is
+/// looked at before it is opened, as the store does: only a regular file of at most
+/// <see cref="MaxFileBytes"/> is read (and no more than that), and a link, a pipe, a device, a folder or
+/// a file too large is moved aside as "desktop.json.corrupt-&lt;time&gt;" (a pipe would hold the start
+/// forever, a link to /dev/zero would be read until memory ran out).
 /// </summary>
 public sealed class DesktopSettings
 {
     public const string FileName = "desktop.json";
+
+    /// <summary>The file holds four values in under a hundred bytes; anything past this is not ours.</summary>
+    public const int MaxFileBytes = 4096;
 
     /// <summary>Saved windowed client size; null until a window has been sized.</summary>
     public int? WindowWidth { get; set; }
@@ -52,10 +61,21 @@ public sealed class DesktopSettings
     {
         string file = Path.Combine(dataDir, FileName);
         var s = new DesktopSettings();
-        if (!File.Exists(file)) return s;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var kind = FileKinds.Of(file);
+            if (kind == FileKind.Missing) return s;
+            string? refused = kind != FileKind.Regular ? $"is {FileAside.Describe(kind)}, not a file"
+                : new FileInfo(file).Length > MaxFileBytes ? $"is larger than the {MaxFileBytes} bytes such a file can be"
+                : null;
+            byte[] bytes = refused is null ? DiskStoreFiles.Instance.ReadAtMost(file, MaxFileBytes + 1) : [];
+            if (refused is null && bytes.Length > MaxFileBytes) refused = $"does not end within {MaxFileBytes} bytes";
+            if (refused is not null)
+            {
+                log.Warn($"desktop settings {file} {refused}; it was moved to {FileAside.Move(file)}; using the defaults (a new file is written on exit)");
+                return s;
+            }
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -83,7 +103,11 @@ public sealed class DesktopSettings
     private static int? PositiveInt(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && n > 0 ? n : null;
 
-    /// <summary>Writes the file atomically: a temporary file, flushed to disk, renamed over the old one.</summary>
+    /// <summary>
+    /// Writes the file atomically: a temporary file of its own, flushed to disk, renamed over the old
+    /// one. Nothing is written through a link: whatever is at the temporary name is removed first and the
+    /// file created anew, and the rename replaces a link at the real name, never its target.
+    /// </summary>
     public bool Save(string dataDir, DevLog log)
     {
         string file = Path.Combine(dataDir, FileName);
@@ -91,7 +115,8 @@ public sealed class DesktopSettings
         try
         {
             Directory.CreateDirectory(dataDir);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (FileKinds.Of(temp) is not FileKind.Missing and not FileKind.Directory) File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {

@@ -38,6 +38,9 @@ public sealed class gameController : Component, ICreate
     /// <summary>The running level's difficulty switch on its root (levels 2 and 28 have one), or null.</summary>
     public ILevelSpeed? SpeedSwitch => levelPre != null ? levelPre.GetComponent<ILevelSpeed>() : null;
 
+    /// <summary>A level played by tilting is running (and not yet won or lost): the host shows how to tilt.</summary>
+    public bool TiltWanted => currentMode == gameMode.game && levelPre != null && levelPre.GetComponent<ITiltLevel>() is not null;
+
     public bool isTest;
 
     public void OnCreate()

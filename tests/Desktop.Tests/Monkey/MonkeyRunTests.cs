@@ -100,6 +100,45 @@ public sealed partial class MonkeyRunTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_settings_file_the_store_accepts_is_no_fault_of_the_monkey()
+    {
+        // A byte order mark, as a Windows editor leaves it: the store reads past it.
+        string data = Path.Combine(_work, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllBytes(Path.Combine(data, "settings.json"), [0xEF, 0xBB, 0xBF, .. "{\"ONEPLAY\": \"NO\", \"COIN\": 33}"u8]);
+        var (code, run) = ProgramUnderTest.RunToEnd(null, TimeSpan.FromMinutes(3),
+            "--headless", "--monkey", "1", "--monkey-frames", "300", "--data-dir", data);
+        using (run)
+        {
+            Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
+            Assert.Contains("every check held", run.Stdout);
+        }
+    }
+
+    [Fact]
+    public void A_headless_monkey_opens_no_address_and_logs_what_it_would_have_opened()
+    {
+        // An opener on the PATH that leaves a mark when anything asks it to open an address.
+        string bin = Path.Combine(_work, "bin");
+        Directory.CreateDirectory(bin);
+        string mark = Path.Combine(_work, "opened");
+        foreach (var opener in new[] { "xdg-open", "open" })
+        {
+            string script = Path.Combine(bin, opener);
+            File.WriteAllText(script, $"#!/bin/sh\necho \"$@\" >> '{mark}'\n");
+            File.SetUnixFileMode(script, (UnixFileMode)0x1ED);
+        }
+        string data = Path.Combine(_work, "data");
+        // Started on the more-games panel, seed 1 presses one of its store links within 3,000 frames.
+        using var run = ProgramUnderTest.StartWith(null, new Dictionary<string, string?> { ["PATH"] = bin + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH") }, null,
+            "--headless", "--monkey", "1", "--monkey-frames", "3000", "--goto", "more", "--data-dir", data);
+        int code = run.WaitForExit(TimeSpan.FromMinutes(3));
+        Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
+        Assert.False(File.Exists(mark), "an address was handed to the opener");
+        Assert.Contains("open address (not opened here): https://", File.ReadAllText(Path.Combine(data, "lost-emperor.log")));
+    }
+
     private static void CopyTree(string from, string to)
     {
         foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))

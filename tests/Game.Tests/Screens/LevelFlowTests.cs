@@ -62,16 +62,23 @@ public class LevelFlowTests : GameTest
     }
 
     [Fact]
-    public void Next_level_after_a_trial_win_returns_to_the_chooser_and_clears_the_mark()
+    public void Next_level_after_a_trial_win_says_it_returns_to_the_chooser_does_and_clears_the_mark()
     {
         Gc.isTest = true;
         Gc.Win();
         Host.Step(30);
+        Assert.Equal("选择关卡", TextOf(WinNextLabel)); // where the button goes, not "下一关"
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.Equal("ChoseLevelClickwin", Host.HostMessages()[^1]);
         Assert.True(Shown(Chooser));
         Assert.False(Gc.isTest);
         Assert.Equal(0, Gc.level);
+
+        // A level won for real afterwards has its next level again.
+        StartLevel(0);
+        Gc.Win();
+        Host.Step(30);
+        Assert.Equal("下一关", TextOf(WinNextLabel));
     }
 
     [Fact]

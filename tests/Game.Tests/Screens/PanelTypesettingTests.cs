@@ -5,7 +5,7 @@ namespace LostEmperor.Game.Tests.Screens;
 
 /// <summary>
 /// Every text of the game, laid out in the label that shows it, reads as good Chinese typesetting:
-/// no lone character on the last line, no closing mark at a line start, no common word broken in two
+/// no lone character on the last line, no closing mark at a line start, no word broken in two
 /// where a break before it fits, and lines of even length.
 /// </summary>
 public class PanelTypesettingTests : GameTest
@@ -64,7 +64,7 @@ public class PanelTypesettingTests : GameTest
                 if (s.Length > 0 && "，。！？、；：）》」』…".Contains(s[0])) problems.Add(where + $"line \"{s}\" starts with closing punctuation");
                 bool lastOfParagraph = i == lines.Count - 1 || text[lines[i].Start + lines[i].Length] is '\n' or '\r';
                 if (i > 0 && line.Start > 0 && text[line.Start - 1] is not '\n' and not ' '
-                    && TextLayout.KeepTogether.Splits(text, line.Start))
+                    && TextLayout.Words.Splits(text, line.Start))
                     problems.Add(where + $"a word is broken before \"{s}\"");
                 if (lastOfParagraph)
                 {
