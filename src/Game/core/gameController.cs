@@ -11,7 +11,8 @@ namespace LostEmperor.Game.Core;
 /// The controller of the game in progress: coins, the level index, the running level's clone, the
 /// mode and the trial mark. <see cref="Win"/> and <see cref="Fail"/> end a level: they tell the host,
 /// freeze the level by switching the mode, write the result text, record the unlock, and one second
-/// of game time later play the result sound and show the result panel.
+/// of game time later (and after the level's own ending, where it has one: <see cref="IResultHold"/>)
+/// play the result sound and show the result panel.
 /// </summary>
 public sealed class gameController : Component, ICreate
 {
@@ -183,6 +184,15 @@ public sealed class gameController : Component, ICreate
     private IEnumerator waitDo(SceneObject openPanel, SoundSource? aud)
     {
         yield return Wait.Seconds(1f);
+        // Read once: the hold is the level's own, and asking for it each frame would search the root.
+        var hold = levelPre?.GetComponent<IResultHold>();
+        if (hold is not null)
+        {
+            while (hold.Holding && levelPre is { IsDestroyed: false }) yield return Wait.Frame;
+            // Skipped by a press that opened the pause panel: the panel waits for the game to go on,
+            // as the second above does.
+            while (World.Time.TimeScale == 0 && levelPre is { IsDestroyed: false }) yield return Wait.Frame;
+        }
         aud?.Play();
         openPanel.Show();
     }

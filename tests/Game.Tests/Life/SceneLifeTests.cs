@@ -15,7 +15,7 @@ public class SceneLifeTests : GameTest
     public const int MinResultChanged = 15;
     public const int MaxStillFrames = 60;
 
-    public static readonly HashSet<int> Alive = new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24 };
+    public static readonly HashSet<int> Alive = new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36 };
 
     private readonly ITestOutputHelper _out;
 

@@ -12,6 +12,7 @@ from ..common.svg import Svg
 from ..common.palette import SKIN, SKIN_SHADE, CHEEK, TRIM, COIN, WHITE, OUTLINE, CONFIRM, SKY_TOP, SKY_LOW, light, dark
 from ..common.output import run, save_all
 from ..cast import emperor, picture, young_xiaoli_head
+from ..cast.reactions import variants
 from ..cast.palette import DRESS
 
 W, H = 540, 860
@@ -173,7 +174,8 @@ def banner():
 
 def pictures():
     return [("bg", background()), ("probe", probe()), ("scan", scan()), ("bar", bar()), ("banner", banner()),
-            ("emperor", picture(142, 177, emperor(71, 174, 0.72, pose="think", mood="curious")))]
+            ("emperor", picture(142, 177, emperor(71, 174, 0.72, pose="think", mood="curious")))] + \
+        variants("emperor", lambda mood, blink: picture(142, 177, emperor(71, 174, 0.72, pose="think", mood=mood, blink=blink)), "curious")
 
 
 def main(out):

@@ -138,9 +138,9 @@ ERHA_SIZE = (240, 400)
 ERHA_FEET = (120, 392)
 
 
-def erha_with_baby(x, y, scale=1.0):
-    """Erha (the cast's drawing, puzzled) with the sleeping baby across his arms and a drop of sweat."""
-    parts = [erha(0, 0, 1.0, mood="surprised"),
+def erha_with_baby(x, y, scale=1.0, mood="surprised"):
+    """Erha (the cast's drawing, puzzled by default) with the sleeping baby across his arms and a drop of sweat."""
+    parts = [erha(0, 0, 1.0, mood=mood),
              g(held_baby(), transform="translate(0 -150)"),
              hand(-44, -134, 11), hand(40, -134, 11),
              path("M48 -330q8 12 0 18q-8 -6 0 -18Z", fill=TEAR, **ink(2.5))]

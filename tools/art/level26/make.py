@@ -12,6 +12,7 @@ from ..common.svgkit import path, circle, ellipse, rect, stroke, linear, radial
 from ..common.palette import NIGHT_TOP, NIGHT_LOW, MOON, WALL, WALL_SHADE, WOOD, WOOD_DARK, WHITE, TRIM, COIN, OUTLINE, mix, light, dark
 from ..common.output import run, save_drawing
 from ..cast import emperor
+from ..cast.reactions import variants
 from .family import CRADLE_SIZE, cradle
 
 W, H = 540, 860
@@ -83,6 +84,8 @@ def main(out):
     background(out)
     save_drawing(out, "cradle_cry", CRADLE_SIZE[0], CRADLE_SIZE[1], cradle("cry"))
     save_drawing(out, "emperor", 190, 250, [emperor(95, 244, 1.0, pose="stand", mood="worried")])
+    for name, body in variants("emperor", lambda mood, blink: [emperor(95, 244, 1.0, pose="stand", mood=mood, blink=blink)], "worried"):
+        save_drawing(out, name, 190, 250, body)
 
 
 if __name__ == "__main__":

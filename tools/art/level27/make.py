@@ -9,6 +9,7 @@ from ..common.svgkit import path, circle, ellipse, rect, stroke, linear
 from ..common.palette import SKY_TOP, SKY_LOW, WALL, WALL_SHADE, WOOD, WOOD_DARK, WHITE, TRIM, COIN, GRASS, TREE, OUTLINE, mix, light, dark
 from ..common.output import run, save_drawing
 from ..cast import emperor, stepmother, coal_boss, speech_bubble
+from ..cast.reactions import variants
 from ..level26.family import wrong_mark
 
 W, H = 540, 860
@@ -79,6 +80,11 @@ def main(out):
     save_drawing(out, "father", 210, 256, [coal_boss(112, 250, 1.0, pose="wave", mood="grin")])
     save_drawing(out, "mother", 190, 326, [stepmother(98, 322, 1.0, pose="stand", mood="sweet")])
     save_drawing(out, "emperor", 190, 250, [emperor(95, 244, 1.0, pose="stand", mood="curious")])
+    for name, body in variants("emperor", lambda mood, blink: [emperor(95, 244, 1.0, pose="stand", mood=mood, blink=blink)], "curious"):
+        save_drawing(out, name, 190, 250, body)
+    # The last word, "哼", is said crossly; the father, found out, stops grinning.
+    save_drawing(out, "mother_angry", 190, 326, [stepmother(98, 322, 1.0, pose="stand", mood="angry")])
+    save_drawing(out, "father_caught", 210, 256, [coal_boss(112, 250, 1.0, pose="wave", mood="worried")])
     w, h = BUBBLE
     save_drawing(out, "bubble_left", w, h, [bubble(-0.5)])
     save_drawing(out, "bubble_right", w, h, [bubble(0.5)])

@@ -10,6 +10,7 @@ from ..common.svgkit import path, circle, ellipse, rect, linear, ink, line_ink, 
 from ..common.palette import GRASS, TREE, TRUNK, WOOD, WOOD_DARK, COIN, mix, light, dark
 from ..common.output import run, save_drawing
 from ..cast import emperor, speech_bubble
+from ..cast.reactions import variants
 
 W, H = 540, 860
 HORIZON = 430
@@ -66,6 +67,8 @@ def background(out):
 def main(out):
     background(out)
     save_drawing(out, "emperor", 190, 250, [emperor(95, 244, 1.0, pose="wonder", mood="lost")])
+    for name, body in variants("emperor", lambda mood, blink: [emperor(95, 244, 1.0, pose="wonder", mood=mood, blink=blink)], "lost"):
+        save_drawing(out, name, 190, 250, body)
     w, h = 300, 170
     save_drawing(out, "bubble", w, h, [speech_bubble(w / 2, (h - 42) / 2 + 2, w - 8, h - 46, tail=(0.5, 1))])
 

@@ -72,6 +72,9 @@ def main(out):
     board(out)
     w, h = ERHA_SIZE
     save_drawing(out, "erha", w, h, [erha_with_baby(*ERHA_FEET)])
+    # His answers to the endings: glad once the question is skipped, glum at each answer tried.
+    save_drawing(out, "erha_joy", w, h, [erha_with_baby(*ERHA_FEET, mood="happy")])
+    save_drawing(out, "erha_dismay", w, h, [erha_with_baby(*ERHA_FEET, mood="sad")])
 
 
 if __name__ == "__main__":

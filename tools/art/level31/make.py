@@ -6,10 +6,12 @@
                          every 150 x 150 cell shows something of its own, so each piece can be placed
   piece_edge  150 x 150  the cut line over each piece
   emperor     190 x 250  the emperor, hand at his chin, looking up at the photo
+  emperor_*   190 x 250  his blink and ending faces, same pose
 
 Run from the repository root: python3 -m tools.art.level31.make [--out DIR]
 """
 from ..cast import emperor, erha, xiaocui, xiaoli, uncle_wang, lamp, bush, wall, floor
+from ..cast.reactions import variants
 from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, TRIM, COIN, CREAM, light, dark, mix
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, radial, shadow
@@ -104,8 +106,15 @@ def emperor_pic():
     return 190, 250, [emperor(95, 246, 0.98, pose="think", mood="curious", look=0.6)], ()
 
 
+
+def emperor_faces():
+    """His blink and the faces of the endings, in the same pose and size."""
+    return tuple((name, (lambda body=body: body)) for name, body in
+                 variants("emperor", lambda mood, blink: (190, 250, [emperor(95, 246, 0.98, pose="think", mood=mood, blink=blink, look=0.6)], ()), "curious"))
+
+
 def main(out_dir):
-    save_drawings(out_dir, (("bg", bg), ("frame", frame), ("photo", photo), ("piece_edge", piece_edge), ("emperor", emperor_pic)))
+    save_drawings(out_dir, (("bg", bg), ("frame", frame), ("photo", photo), ("piece_edge", piece_edge), ("emperor", emperor_pic)) + emperor_faces())
 
 
 if __name__ == "__main__":

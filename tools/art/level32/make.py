@@ -5,12 +5,14 @@
   cover    380 x 230  the correction-fluid patch: thick white with rub marks and faint letters
                       showing through, so it plainly can be rubbed away
   emperor  150 x 200  the emperor peeking at the page
+  emperor_*  150 x 200  his blink and ending faces, same pose
 
 Run from the repository root: python3 -m tools.art.level32.make [--out DIR]
 """
 import random
 
 from ..cast import emperor
+from ..cast.reactions import variants
 from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, TRIM, COIN, CREAM, light, dark
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, radial, shadow
@@ -90,8 +92,15 @@ def emperor_pic():
     return 150, 200, [emperor(75, 197, 0.78, pose="wonder", mood="curious", look=0.7)], ()
 
 
+
+def emperor_faces():
+    """His blink and the faces of the endings, in the same pose and size."""
+    return tuple((name, (lambda body=body: body)) for name, body in
+                 variants("emperor", lambda mood, blink: (150, 200, [emperor(75, 197, 0.78, pose="wonder", mood=mood, blink=blink, look=0.7)], ()), "curious"))
+
+
 def main(out_dir):
-    save_drawings(out_dir, (("bg", bg), ("page", page), ("cover", cover), ("emperor", emperor_pic)))
+    save_drawings(out_dir, (("bg", bg), ("page", page), ("cover", cover), ("emperor", emperor_pic)) + emperor_faces())
 
 
 if __name__ == "__main__":

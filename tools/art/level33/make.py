@@ -10,6 +10,7 @@
   panel_edge   230 x 180  the panel's ink border
   badge         34 x  34  the red disc a slot's number sits on
   narrator     130 x 170  the storyteller (the chief)
+  narrator_surprised  the same, amazed (the win)
   bubble       350 x 120  his speech bubble, tail to the left
 
 Run from the repository root: python3 -m tools.art.level33.make [--out DIR]
@@ -123,6 +124,11 @@ def narrator():
     return 130, 170, [chief(65, 166, 0.52, mood="happy")], ()
 
 
+def narrator_surprised():
+    """Amazed himself once the story reads in order."""
+    return 130, 170, [chief(65, 166, 0.52, mood="surprised")], ()
+
+
 def bubble():
     return 350, 120, [speech_bubble(180, 52, 320, 88, tail=None),
                       path("M26 66L2 90L40 78Z", fill="#ffffff", **ink(4)), path("M30 70L40 66", stroke="#ffffff", stroke_width=7)], ()
@@ -130,7 +136,7 @@ def bubble():
 
 def main(out_dir):
     save_drawings(out_dir, (("bg", bg), ("board", board), ("comic", comic), ("panel_edge", panel_edge), ("badge", badge),
-                            ("narrator", narrator), ("bubble", bubble)))
+                            ("narrator", narrator), ("narrator_surprised", narrator_surprised), ("bubble", bubble)))
 
 
 if __name__ == "__main__":

@@ -5,10 +5,13 @@
   tick      56 x  56  the green tick a pressed answer keeps
   xiaoli   170 x 230  Xiaoli, puzzled, beside the cards
   emperor  160 x 210  the emperor, thinking
+  xiaoli_joy 170 x 230  Xiaoli glad (the win)
+  emperor_* 160 x 210  his blink and ending faces, same pose
 
 Run from the repository root: python3 -m tools.art.level34.make [--out DIR]
 """
 from ..cast import emperor, xiaoli, clock_face, bush, wall, floor
+from ..cast.reactions import variants
 from ..common.output import run, save_drawings
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, CONFIRM, CREAM, COIN, TRIM, light, dark
 from ..common.svgkit import rect, circle, path, line, g, ink, linear, shadow
@@ -54,12 +57,24 @@ def xiaoli_pic():
     return 170, 230, [xiaoli(85, 226, 1.05, mood="surprised")], ()
 
 
+def xiaoli_joy():
+    """Glad once every answer has been given."""
+    return 170, 230, [xiaoli(85, 226, 1.05, mood="happy")], ()
+
+
 def emperor_pic():
     return 160, 210, [emperor(80, 206, 0.82, pose="think", mood="thinking", look=-0.6)], ()
 
 
+
+def emperor_faces():
+    """His blink and the faces of the endings, in the same pose and size."""
+    return tuple((name, (lambda body=body: body)) for name, body in
+                 variants("emperor", lambda mood, blink: (160, 210, [emperor(80, 206, 0.82, pose="think", mood=mood, blink=blink, look=-0.6)], ()), "thinking"))
+
+
 def main(out_dir):
-    save_drawings(out_dir, (("bg", bg), ("answer", answer), ("tick", tick), ("xiaoli", xiaoli_pic), ("emperor", emperor_pic)))
+    save_drawings(out_dir, (("bg", bg), ("answer", answer), ("tick", tick), ("xiaoli", xiaoli_pic), ("xiaoli_joy", xiaoli_joy), ("emperor", emperor_pic)) + emperor_faces())
 
 
 if __name__ == "__main__":

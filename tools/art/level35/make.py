@@ -15,6 +15,7 @@ from ..common.palette import (OUTLINE, COIN, COIN_SHADE, COIN_RIM, TRIM, WHITE, 
                             CONFIRM, DANGER, NEUTRAL, WOOD, WOOD_DARK, light, dark, mix)
 from ..common.output import run, save_pictures
 from ..cast import emperor as cast_emperor, coal_boss_bust
+from ..cast.reactions import variants
 
 W, H = 540, 860
 ROOF = 700            # svg y of the rooftop's far edge
@@ -125,6 +126,9 @@ PICTURES = [
     ("lever_down", (90, 170), lever_down, "The lever pulled down (engaged): the button `btnLight`, covered while the lever is up."),
     ("thought", (170, 120), thought, "The emperor's thought: his palace, far away."),
     ("emperor", (180, 240), emperor, "The homesick emperor, feet at (90, 226)."),
+    *[(name, (180, 240), (lambda text=text: ([], [text])), use) for (name, text), use in zip(
+        variants("emperor", lambda mood, blink: cast_emperor(90, 226, 0.9, pose="wonder", mood=mood, blink=blink), "lost"),
+        ("He blinks.", "Going home: his joy.", "The machine whirs: his surprise.", "His dismay."))],
 ]
 
 

@@ -2,9 +2,11 @@
 
   bg    540 x 860  the palace gate and roofs under a dusk sky with fireworks, red lanterns lit,
                    a stone courtyard (the closing words are labels over the sky)
-  cast  540 x 360  everyone he met on the way gathered to see him off: the stepmother, the coal
-                   boss, Erha, Xiaocui, Uncle Wang, Teacher Zhen and the chief at the back, Xiaoli
-                   and the emperor, arms up and happy, in front
+  cast_*           everyone he met on the way gathered to see him off, each a picture of its own
+                   (so each hops and bows in the finale): the stepmother, the coal boss, the chief,
+                   Teacher Zhen, Uncle Wang and Xiaocui at the back, Erha, Xiaoli and the emperor,
+                   arms up and happy, in front; the emperor also mid-blink and grinning
+  burst 140 x 140  a firework bursting, shown on the win
 
 Run from the repository root: python3 -m tools.art.level36.make [--out DIR]
 """
@@ -85,26 +87,63 @@ def bg():
     return W, H, b, defs
 
 
-def cast_pic():
-    w, h = 540, 360
-    back = 240
-    front = 352
-    # The back row stands in two groups either side of the emperor, so that his hat hides nobody's
-    # face; the stepmother's handbag stays inside the picture's left edge.
-    b = [stepmother(66, back, 0.62, pose="stand", mood="sweet"),
-         coal_boss(136, back, 0.72, pose="wave", mood="grin"),
-         chief(200, back - 6, 0.66, mood="happy"),
-         teacher_zhen(344, back, 0.66, mood="happy", pointer=False),
-         uncle_wang(410, back, 0.66, mood="happy"),
-         xiaocui(476, back, 0.62, mood="happy"),
-         erha(90, front, 0.72, pose="wave", mood="happy"),
-         xiaoli(440, front, 0.84, mood="happy"),
-         emperor(270, front, 1.1, pose="arms_up", mood="happy", compact=True)]
-    return w, h, b, ()
+# Everyone he met on the way, as (name, figure, feet x, feet y in the old group picture, scale,
+# options, drawn box at scale 1: x from, x to, top). The back row stands in two groups either side of
+# the emperor, so that his hat hides nobody's face; the stepmother's handbag stays inside the scene's
+# left edge. Each is a picture of its own, so each can hop and take a bow.
+BACK, FRONT = 240, 352
+CAST = (
+    ("stepmother", stepmother, 66, BACK, 0.62, dict(pose="stand", mood="sweet"), (-93, 87, -317)),
+    ("coalboss", coal_boss, 136, BACK, 0.72, dict(pose="wave", mood="grin"), (-97, 91, -262)),
+    ("chief", chief, 200, BACK - 6, 0.66, dict(mood="happy"), (-76, 70, -302)),
+    ("teacher", teacher_zhen, 344, BACK, 0.66, dict(mood="happy", pointer=False), (-71, 101, -306)),
+    ("wang", uncle_wang, 410, BACK, 0.66, dict(mood="happy"), (-81, 81, -280)),
+    ("xiaocui", xiaocui, 476, BACK, 0.62, dict(mood="happy"), (-64, 65, -322)),
+    ("erha", erha, 90, FRONT, 0.72, dict(pose="wave", mood="happy"), (-79, 92, -354)),
+    ("xiaoli", xiaoli, 440, FRONT, 0.84, dict(mood="happy"), (-73, 73, -204)),
+    ("emperor", emperor, 270, FRONT, 1.1, dict(pose="arms_up", mood="happy", compact=True), (-80, 80, -262)),
+)
+MARGIN = 8
+# Where the old group picture (540 x 360) stood in the scene: its centre at template (270, 300).
+GROUP_TOP = 300 + 180
+
+
+def box(scale, extent):
+    """A figure's picture size and its feet inside it (the shadow's room below the feet)."""
+    x0, x1, top = extent
+    w = round((x1 - x0) * scale) + 2 * MARGIN
+    h = round(-top * scale) + 2 * MARGIN
+    return w, h, MARGIN - x0 * scale, h - MARGIN
+
+
+def figure_pic(entry, **override):
+    name, draw, fx, fy, scale, options, extent = entry
+    w, h, px, py = box(scale, extent)
+    return w, h, [draw(px, py, scale, **dict(options, **override))], ()
+
+
+def placement(entry):
+    """The template position (y up) of the figure's picture, so its feet stand where they stood."""
+    name, draw, fx, fy, scale, options, extent = entry
+    w, h, px, py = box(scale, extent)
+    return round(fx - px + w / 2, 1), round(GROUP_TOP - fy - (h - py) + h / 2, 1)
+
+
+def cast_pictures():
+    out = [(f"cast_{e[0]}", (lambda e=e: figure_pic(e))) for e in CAST]
+    emperor_entry = CAST[-1]
+    out += [("cast_emperor_blink", lambda: figure_pic(emperor_entry, blink=True)),
+            ("cast_emperor_joy", lambda: figure_pic(emperor_entry, mood="grin"))]
+    return tuple(out)
+
+
+def burst():
+    """A firework bursting over the roofs as the journey ends (the win)."""
+    return 140, 140, [firework(70, 70, 62, COIN, 14), firework(70, 70, 34, "#ff6f91", 10)], ()
 
 
 def main(out_dir):
-    save_drawings(out_dir, (("bg", bg), ("cast", cast_pic)))
+    save_drawings(out_dir, (("bg", bg), ("burst", burst)) + cast_pictures())
 
 
 if __name__ == "__main__":
