@@ -121,6 +121,27 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
 
     private static gameController Gc => gameController.instance!;
 
+    private CoinShower? _shower;
+
+    /// <summary>The flying coins, made the first time the economy moves the balance (the panel's tree is whole by then).</summary>
+    public CoinShower? Shower
+    {
+        get
+        {
+            var root = UIController.instance?.gamePanel;
+            if (_shower is null && root is not null) _shower = new CoinShower(World, root.Transform);
+            return _shower;
+        }
+    }
+
+    /// <summary>The economy's change of the balance, seen as coins flying into or out of the counter.</summary>
+    private void ChangeCoins(int amount)
+    {
+        int before = Gc.Coin;
+        Gc.AddCoins(amount);
+        if (Gc.Coin != before) Shower?.Show(Gc.Coin - before);
+    }
+
     private bool HintBought => prompt is not null && prompt.Shown;
 
     private void Message(string text) => this.Host().SendMessage(text);
@@ -162,7 +183,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
         audController.Click();
         // A won level needs no hint: no charge for it in the second before the success panel.
         if (Gc.Coin < HintPrice || Gc.LevelWon) return;
-        Gc.AddCoins(-HintPrice);
+        ChangeCoins(-HintPrice);
         prompt!.Show();
         promptCostCoin!.Hide();
         txtPrompt!.Text = Date.PromptText(Gc.level);
@@ -230,7 +251,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
         // Coins and unlock land in the store as one save: a kill in between must not keep half of it.
         using (World.Store.Batch())
         {
-            Gc.AddCoins(-SkipPrice);
+            ChangeCoins(-SkipPrice);
             Gc.Win(solved: false);
         }
         World.Time.TimeScale = 1;
@@ -265,7 +286,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
         if (placeId == "AD_COINS")
         {
             audController.instacnce?.audBG?.Resume();
-            Gc.AddCoins(AdvertCoins);
+            ChangeCoins(AdvertCoins);
         }
     }
 }

@@ -51,6 +51,15 @@ public class Level3Tests : LevelTest
     }
 
     [Fact]
+    public void A_coin_dragged_out_of_the_counter_is_not_doubled_by_a_flying_one()
+    {
+        StepUntilBusAt(-10);
+        DragCoin(intoBox: true);
+        Assert.Equal(19, Gc.Coin);
+        Assert.DoesNotContain(Gm.Shower!.Flights, f => f.Flying);
+    }
+
+    [Fact]
     public void Paying_before_the_bus_arrives_walks_the_emperor_to_its_door_at_the_stop_and_wins()
     {
         Assert.Equal(Ui.imgCoin!.Position, In(Source).Transform.Position);

@@ -9,7 +9,8 @@ namespace LostEmperor.Game.Levels.Kit;
 /// A coin that flies between the scene and the HUD's coin counter: <see cref="Into"/> from a point up
 /// into the counter (a coin gained), <see cref="OutOf"/> from the counter down to a point (a coin
 /// paid), along an arc, eased, turning as it goes; the counter's coin gives a small bounce when one
-/// arrives. The coin is this object's picture, drawn only during its flight (the object stays, so the
+/// arrives or leaves. With <c>after</c> the flight waits that many seconds first (a few coins in a row).
+/// The coin is this object's picture, drawn only during its flight (the object stays, so the
 /// counter's bounce goes on after the coin has gone in). Only a picture:
 /// the balance is the rules' to change.
 /// </summary>
@@ -21,12 +22,17 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
     private Vector3 _from;
     private Vector3 _to;
     private float _t = -1;
+    private float _wait;
     private bool _intoCounter;
     private float _bounce = -1;
     private Stance? _counter;
     private Graphic? _picture;
 
+    /// <summary>Waiting to leave or on its way.</summary>
     public bool Flying => _t >= 0;
+
+    /// <summary>Gained (into the counter) rather than paid; meaningful while <see cref="Flying"/>.</summary>
+    public bool IntoCounter => _intoCounter;
 
     public void OnCreate()
     {
@@ -38,18 +44,27 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
         if (_picture is not null) _picture.Enabled = false;
     }
 
-    public void Into(Vector3 from) => Start(from, Counter(), true);
+    public void Into(Vector3 from, float after = 0) => Start(from, Counter(), true, after);
 
-    public void OutOf(Vector3 to) => Start(Counter(), to, false);
+    public void OutOf(Vector3 to, float after = 0) => Start(Counter(), to, false, after);
 
-    private void Start(Vector3 from, Vector3 to, bool into)
+    private void Start(Vector3 from, Vector3 to, bool into, float after)
     {
         _from = from;
         _to = to;
         _t = 0;
+        _wait = after;
         _intoCounter = into;
         Transform.Position = from;
+        if (_wait <= 0) Leave();
+        else if (_picture is not null) _picture.Enabled = false;
+    }
+
+    private void Leave()
+    {
+        _wait = 0;
         if (_picture is not null) _picture.Enabled = true;
+        if (!_intoCounter) _bounce = 0;
     }
 
     private static Vector3 Counter()
@@ -62,6 +77,12 @@ public sealed class CoinFlight : LifePart, ICreate, IFrame
     {
         if (_bounce >= 0) Bounce();
         if (_t < 0) return;
+        if (_wait > 0)
+        {
+            _wait -= World.Time.UnscaledDeltaTime;
+            if (_wait > 0) return;
+            Leave();
+        }
         _t += World.Time.UnscaledDeltaTime / seconds;
         float u = Smooth(_t);
         var at = Vector3.Lerp(_from, _to, u);
