@@ -24,7 +24,7 @@ public sealed class CoinShower
     public const float Stagger = 0.05f;
 
     /// <summary>Where the gained coins come from and the paid ones go (the panels' middle), and each coin's offset from it.</summary>
-    public static readonly Vector2 Middle = new(270, 520);
+    public static readonly Vector2 Middle = new(270, 600);
     private static readonly Vector2[] Spread = { new(-50, 10), new(30, -30), new(60, 40), new(-10, 60) };
 
     private readonly CoinFlight[] _flights = new CoinFlight[Coins];
