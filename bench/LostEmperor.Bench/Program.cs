@@ -62,16 +62,23 @@ static void IdleLevels(string assets, string gameDll, int[] levels, int runs)
     var list = new List<WindowFigures.Candidate> { new("empty MonoGame window", "dotnet", new[] { self, "--empty-window" }, false), Game("menu", null) };
     foreach (int level in levels) list.Add(Game("level " + level, "level:" + level));
     var cpu = new List<double>[list.Count];
+    var drawn = new string[list.Count];
     for (int i = 0; i < list.Count; i++) cpu[i] = new List<double>();
     for (int run = 0; run < runs; run++)
-        for (int i = 0; i < list.Count; i++) cpu[i].Add(WindowFigures.IdleFigures(list[i]).CpuMsPerFrame);
+        for (int i = 0; i < list.Count; i++)
+        {
+            // From 10 to 20 s after the first frame: past a level's opening walk, at rest.
+            var idle = WindowFigures.IdleFigures(list[i], settled: true);
+            cpu[i].Add(idle.CpuMsPerFrame);
+            drawn[i] = idle.Drawn;
+        }
     double empty = Median(cpu[0]);
-    Console.WriteLine($"CPU of the whole process per idle frame at 540x960 ({runs} paired runs, medians)");
-    Console.WriteLine($"{"what",-24} {"CPU ms/idle frame",18} {"ratio",7}   runs");
+    Console.WriteLine($"CPU of the whole process per idle frame at 540x960, 10-20 s after the first frame ({runs} paired runs, medians)");
+    Console.WriteLine($"{"what",-24} {"CPU ms/idle frame",18} {"ratio",7} {"frames drawn",13}   runs");
     for (int i = 0; i < list.Count; i++)
     {
         double m = Median(cpu[i]);
-        Console.WriteLine($"{list[i].Name,-24} {F(m, "0.00"),18} {F(m / empty, "0.00") + "×",7}   {string.Join(" ", cpu[i].Select(x => F(x, "0.00")))}");
+        Console.WriteLine($"{list[i].Name,-24} {F(m, "0.00"),18} {F(m / empty, "0.00") + "×",7} {drawn[i],13}   {string.Join(" ", cpu[i].Select(x => F(x, "0.00")))}");
     }
 }
 
