@@ -42,7 +42,7 @@ public static partial class WindowFigures
         else Thread.Sleep(2000);
         double cpu0 = child.CpuSeconds();
         var t0 = System.Diagnostics.Stopwatch.StartNew();
-        var (line, _) = child.WaitFor("bytes allocated per frame", 40);
+        var (line, _) = child.WaitFor("bytes allocated per frame", settled ? 2 : 1, 40);
         double cpu = child.CpuSeconds() - cpu0;
         double seconds = t0.Elapsed.TotalSeconds;
         double peak = child.PeakRssMb();
