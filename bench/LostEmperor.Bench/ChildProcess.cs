@@ -41,23 +41,27 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Waits for a line containing <paramref name="text"/>; returns it with the seconds since the child was started.</summary>
-    public (string Line, double Seconds) WaitFor(string text, double timeoutSeconds = 60)
+    public (string Line, double Seconds) WaitFor(string text, double timeoutSeconds = 60) => WaitFor(text, 1, timeoutSeconds);
+
+    /// <summary>Waits for the <paramref name="nth"/> line containing <paramref name="text"/> (a line the child repeats).</summary>
+    public (string Line, double Seconds) WaitFor(string text, int nth, double timeoutSeconds)
     {
         var deadline = Stopwatch.StartNew();
         int seen = 0;
+        int found = 0;
         while (deadline.Elapsed.TotalSeconds < timeoutSeconds)
         {
             lock (_lines)
             {
                 for (; seen < _lines.Count; seen++)
-                    if (_lines[seen].Contains(text, StringComparison.Ordinal)) return (_lines[seen], _times[seen]);
+                    if (_lines[seen].Contains(text, StringComparison.Ordinal) && ++found == nth) return (_lines[seen], _times[seen]);
             }
             if (_process.HasExited)
             {
                 _process.WaitForExit();
                 lock (_lines)
                     for (; seen < _lines.Count; seen++)
-                        if (_lines[seen].Contains(text, StringComparison.Ordinal)) return (_lines[seen], _times[seen]);
+                        if (_lines[seen].Contains(text, StringComparison.Ordinal) && ++found == nth) return (_lines[seen], _times[seen]);
                 throw new InvalidOperationException($"the child ended without '{text}':\n{Output}");
             }
             Thread.Sleep(2);

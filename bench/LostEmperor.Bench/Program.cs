@@ -6,6 +6,7 @@ using LostEmperor.Bench;
 // per idle frame, bytes allocated per frame, draw calls, with the ratios), the tour of every level,
 // and the headless CPU time and allocation per frame. Window figures need a display (Xvfb).
 //   dotnet run -c Release --project bench/LostEmperor.Bench [-- --headless-only | --window-only] [--runs N]
+//   dotnet run -c Release --project bench/LostEmperor.Bench -- --idle-levels 1,5,9 [--runs N]
 
 if (args.Length > 0 && args[0] == "--empty-window")
 {
@@ -34,8 +35,52 @@ if (gameDll is null)
     Console.Error.WriteLine("the game is not built as ./run.sh starts it: run ./run.sh --help once");
     return 1;
 }
+int idleAt = Array.IndexOf(args, "--idle-levels");
+if (idleAt >= 0 && idleAt + 1 < args.Length)
+{
+    IdleLevels(assets, gameDll, args[idleAt + 1].Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture)).ToArray(), runs);
+    return 0;
+}
 Window(root, assets, gameDll, plainDll, runs);
 return 0;
+
+// The idle CPU of scenes that live at rest (blinks, breaths): the untouched menu and the listed
+// levels beside the empty window, in paired rounds, medians.
+static void IdleLevels(string assets, string gameDll, int[] levels, int runs)
+{
+    string self = typeof(WindowFigures).Assembly.Location;
+    // A cache of its own: a full run's start empties the shared one.
+    string pictures = Path.Combine(Path.GetTempPath(), "lost-emperor-bench-idle-pictures");
+    if (Directory.Exists(pictures)) Directory.Delete(pictures, recursive: true);
+    WindowFigures.Candidate Game(string name, string? jump)
+    {
+        var a = new List<string> { gameDll, "--assets", assets, "--window", "540x960", "--verbose", "--picture-cache", pictures };
+        if (jump is not null) { a.Add("--goto"); a.Add(jump); }
+        return new WindowFigures.Candidate(name, "dotnet", a, true);
+    }
+    for (int fill = 0; fill < 2; fill++) WindowFigures.FillPictureCache(Game("fill the picture cache", null));
+    var list = new List<WindowFigures.Candidate> { new("empty MonoGame window", "dotnet", new[] { self, "--empty-window" }, false), Game("menu", null) };
+    foreach (int level in levels) list.Add(Game("level " + level, "level:" + level));
+    var cpu = new List<double>[list.Count];
+    var drawn = new string[list.Count];
+    for (int i = 0; i < list.Count; i++) cpu[i] = new List<double>();
+    for (int run = 0; run < runs; run++)
+        for (int i = 0; i < list.Count; i++)
+        {
+            // From 10 to 20 s after the first frame: past a level's opening walk, at rest.
+            var idle = WindowFigures.IdleFigures(list[i], settled: true);
+            cpu[i].Add(idle.CpuMsPerFrame);
+            drawn[i] = idle.Drawn;
+        }
+    double empty = Median(cpu[0]);
+    Console.WriteLine($"CPU of the whole process per idle frame at 540x960, 10-20 s after the first frame ({runs} paired runs, medians)");
+    Console.WriteLine($"{"what",-24} {"CPU ms/idle frame",18} {"ratio",7} {"frames drawn",13}   runs");
+    for (int i = 0; i < list.Count; i++)
+    {
+        double m = Median(cpu[i]);
+        Console.WriteLine($"{list[i].Name,-24} {F(m, "0.00"),18} {F(m / empty, "0.00") + "×",7} {drawn[i],13}   {string.Join(" ", cpu[i].Select(x => F(x, "0.00")))}");
+    }
+}
 
 static void Headless(string assets)
 {

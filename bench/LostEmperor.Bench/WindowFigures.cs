@@ -13,7 +13,8 @@ public static partial class WindowFigures
     /// <summary>How to start one program under measurement.</summary>
     public sealed record Candidate(string Name, string File, IReadOnlyList<string> Args, bool TakesDataDir);
 
-    public sealed record Idle(double CpuMsPerFrame, double FramesPerSecond, double BytesPerFrame, int DrawCalls, double PeakRssMb);
+    /// <param name="Drawn">Frames presented of those updated in the figures line's ten seconds (an unchanged screen is not drawn).</param>
+    public sealed record Idle(double CpuMsPerFrame, double FramesPerSecond, double BytesPerFrame, int DrawCalls, double PeakRssMb, string Drawn = "");
 
     public sealed record Tour(int Levels, double SlowestOpeningMs, int SlowestLevel, int AtlasPages, double AtlasMb, double ManagedHeapMb, double PeakRssMb);
 
@@ -30,22 +31,27 @@ public static partial class WindowFigures
     /// frame until the program's ten-second figures line), with that line's frame rate, allocation
     /// and draw calls, and the peak memory then.
     /// </summary>
-    public static Idle IdleFigures(Candidate c)
+    /// With <paramref name="settled"/>, over the ten seconds after the first figures line instead: a
+    /// scene past what it plays as it opens (a walk by the rules), at rest.
+    public static Idle IdleFigures(Candidate c, bool settled = false)
     {
         using var data = new TempFolder(c.TakesDataDir);
         using var child = new ChildProcess(c.File, data.With(c.Args));
         child.WaitFor("first frame after");
-        Thread.Sleep(2000);
+        if (settled) child.WaitFor("bytes allocated per frame", 40);
+        else Thread.Sleep(2000);
         double cpu0 = child.CpuSeconds();
         var t0 = System.Diagnostics.Stopwatch.StartNew();
-        var (line, _) = child.WaitFor("bytes allocated per frame", 40);
+        var (line, _) = child.WaitFor("bytes allocated per frame", settled ? 2 : 1, 40);
         double cpu = child.CpuSeconds() - cpu0;
         double seconds = t0.Elapsed.TotalSeconds;
         double peak = child.PeakRssMb();
         var m = FiguresLine().Match(line);
         if (!m.Success) throw new InvalidOperationException("unreadable figures line: " + line);
         double fps = Parse(m.Groups[2].Value);
-        return new Idle(cpu * 1000 / (seconds * fps), fps, Parse(m.Groups[3].Value), int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), peak);
+        var drawn = DrawnPart().Match(line);
+        return new Idle(cpu * 1000 / (seconds * fps), fps, Parse(m.Groups[3].Value), int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), peak,
+            drawn.Success ? drawn.Groups[1].Value + "/" + drawn.Groups[2].Value : "");
     }
 
     /// <summary>The game's --tour: every level opened in turn.</summary>
@@ -85,6 +91,9 @@ public static partial class WindowFigures
 
     [GeneratedRegex(@"frame \d+: (\d+) draw calls.* ([\d.]+) frames/s, (-?\d+) bytes allocated per frame")]
     private static partial Regex FiguresLine();
+
+    [GeneratedRegex(@"(\d+) of (\d+) frames drawn")]
+    private static partial Regex DrawnPart();
 
     [GeneratedRegex(@"tour done: (\d+) levels, slowest opening (\d+) ms \(level (\d+)\), (\d+) atlas pages \((\d+) MB\), managed heap (\d+) MB, peak RSS (\d+) MB")]
     private static partial Regex TourLine();

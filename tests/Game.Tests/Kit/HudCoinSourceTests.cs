@@ -10,8 +10,11 @@ namespace LostEmperor.Game.Tests.Kit;
 public sealed class KitCoinSource : HudCoinSource<KitLevel>
 {
     public bool inside;
+    public Transform? under;
 
     protected override bool CoinInside => inside;
+
+    protected override Transform CoinParent => under ?? Transform;
 
     protected override void Pressed() => Level.Reports.Add("press");
 
@@ -59,6 +62,31 @@ public class HudCoinSourceTests : KitTest
         Assert.Equal(coins, Gc.Coin);
         Assert.Equal(coins, Host.StoreInt(Date.COIN));
         Assert.Equal(reports, Level.Reports);
+    }
+
+    [Fact]
+    public void A_coin_dragged_under_a_figure_drawn_elsewhere_is_drawn_under_the_finger()
+    {
+        SetPlaying(true);
+        var source = Source(out _, out _);
+        var figure = Picture("figure", new Vector2(100, 300), new Vector2(150, 190));
+        source.under = figure.Transform;
+        Matrix3x2 Dragged()
+        {
+            Host.Press(Counter).Step();
+            Host.MoveTo(200, 600).Step(4);
+            var coin = figure.Transform.GetChild(figure.Transform.ChildCount - 1).SceneObject.GetComponent<Image>();
+            foreach (ref readonly var item in Host.World.DrawList.Items)
+                if (item.Graphic == coin) { var world = item.World; Host.Release().Step(); return world; }
+            throw new Xunit.Sdk.XunitException("the coin is not drawn");
+        }
+        var plain = Dragged();
+        // A walking figure drawn lower and smaller than the rules' place, as the floor has it.
+        figure.Transform.Presentation = Matrix3x2.CreateScale(0.9f) * Matrix3x2.CreateTranslation(4, -50);
+        var shifted = Dragged();
+        Assert.Equal(plain.M31, shifted.M31, 2);
+        Assert.Equal(plain.M32, shifted.M32, 2);
+        Assert.Equal(plain.M11, shifted.M11, 3);
     }
 
     [Fact]

@@ -128,6 +128,27 @@ public class LifeTests : KitTest
     }
 
     [Fact]
+    public void A_walk_the_rules_take_up_the_screen_is_drawn_on_the_floor_smaller_and_stays_there()
+    {
+        Add<StepCycle>(w => { w.bob = 0; w.rock = 0; w.climb = 0.25f; w.depth = 0.002f; });
+        Host.Step();
+        for (int i = 0; i < 30; i++)
+        {
+            _figure.Transform.Translate(new Vector3(3, 2, 0));
+            Host.Step();
+        }
+        Assert.Equal(new Vector3(360, 460, 5), _figure.Transform.Position); // the rules' walk is untouched
+        for (int settle = 0; settle < 2; settle++)
+        {
+            var m = Drawn();
+            Assert.Equal(360, m.M31, 2);       // along with the rules
+            Assert.Equal(415, m.M32, 2);       // but only a quarter of their 60 px up the screen
+            Assert.Equal(0.97f, m.M22, 3);     // and smaller, 15 px farther back
+            Host.Step(3);                      // stopped: it stays where it was drawn
+        }
+    }
+
+    [Fact]
     public void A_thing_held_by_the_finger_lifts_with_its_shadow_and_settles_when_let_go()
     {
         var shadow = new SceneObject(Host.World, "shadow");

@@ -19,6 +19,7 @@ public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, I
     public const float NoticeSeconds = 2f;
 
     public Image? imgCoin;
+    private Stance? _coinStance;
     public TextLabel? txtNoCoin;
     private float t;
     private bool isDown;
@@ -59,6 +60,8 @@ public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, I
         coin.Transform.Position = e.Position;
         coin.Transform.Angle = 0;
         imgCoin = coin.GetComponent<Image>();
+        _coinStance = Stance.Of(coin);
+        Stance.Upright(coin.Transform, _coinStance);
         isDown = true;
         audController.Play(Interaction.Pick);
     }
@@ -75,7 +78,12 @@ public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, I
                 txtNoCoin.SceneObject.Hide();
             }
         }
-        if (isDown && imgCoin != null) imgCoin.Transform.Position = Pointer;
+        if (isDown && imgCoin != null)
+        {
+            imgCoin.Transform.Position = Pointer;
+            // Drawn under the finger even where its parent is drawn elsewhere (a walking figure).
+            if (_coinStance is not null) Stance.Upright(imgCoin.Transform, _coinStance);
+        }
     }
 
     // A paid coin leaves isDown set, as the press that paid it never ended a drag; the next press starts afresh.
