@@ -48,6 +48,9 @@ public static class HelpText
                                    default 100000)
           --tour                   open every level in turn, log how long each took and the
                                    memory used, then exit (for measuring)
+          --bake-pictures DIR      draw, without a window, the pictures a start needs at the usual
+                                   window and full screen sizes into DIR, then exit (the build
+                                   puts them beside the program, under the picture cache)
 
         Controls:
           mouse                    click and drag (a touch screen works the same way)

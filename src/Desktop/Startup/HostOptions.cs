@@ -48,6 +48,9 @@ public sealed record HostOptions
     /// <summary>Open every level in turn, log the figures of each opening, then exit (for measuring).</summary>
     public bool Tour { get; init; }
 
+    /// <summary>Draw the pictures a start needs into this folder without a window, then exit (the build's step).</summary>
+    public string? BakePicturesDir { get; init; }
+
     /// <summary>Window client size in pixels; null = the saved size or one that fits the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
