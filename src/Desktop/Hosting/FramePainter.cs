@@ -61,6 +61,7 @@ public sealed class FramePainter : IDisposable
     // has changed at this many presents in a row, kept while the window keeps its size.
     private const int ChangingPresents = 3;
     private RenderTarget2D? _kept;
+    private readonly RenderTargetBinding[] _keptBinding = new RenderTargetBinding[1]; // SetRenderTarget makes an array at every call
     private bool _keptHolds;
     private int _changedPresents;
 
@@ -184,12 +185,13 @@ public sealed class FramePainter : IDisposable
         _device.SetRenderTarget(null);
         _changedPresents = _composedDiffers ? _changedPresents + 1 : 0;
         int age = BackBufferAge.Query();
-        if (!_ageTold && _presentedDamages >= 2)
+        if (!_ageTold)
         {
+            // Told at the first present, before the log's first figures are counted.
             _ageTold = true;
-            _log.Info(age > 0
-                ? $"the window's back buffer keeps its picture ({age} presents old): frames redraw only what changed"
-                : $"the window's back buffer is not known to keep its picture ({(BackBufferAge.Announced ? "its age is 0" : "no GLX_EXT_buffer_age")}): a screen that keeps changing is drawn into a kept picture, only where it changed, and copied");
+            _log.Info(BackBufferAge.Announced
+                ? "the driver tells the back buffer's age (GLX_EXT_buffer_age): frames redraw only what changed in it"
+                : "the driver does not tell the back buffer's age: a screen that keeps changing is drawn into a kept picture, only where it changed, and copied");
         }
         if (age == 0 && (_kept is not null || _changedPresents >= ChangingPresents))
         {
@@ -218,6 +220,7 @@ public sealed class FramePainter : IDisposable
         {
             _kept?.Dispose();
             _kept = new RenderTarget2D(_device, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _log.Info($"the screen keeps changing: its picture is kept at {box.Width}x{box.Height} and redrawn where it changes");
             _keptHolds = false;
         }
         bool redraw = _composedDiffers || !_keptHolds;
@@ -236,7 +239,8 @@ public sealed class FramePainter : IDisposable
         RememberPresented(box);
         if (redraw)
         {
-            _device.SetRenderTarget(_kept);
+            _keptBinding[0] = new RenderTargetBinding(_kept);
+            _device.SetRenderTargets(_keptBinding);
             if (clip.IsEmpty)
             {
                 _device.Clear(XnaColor.Black);
@@ -296,7 +300,8 @@ public sealed class FramePainter : IDisposable
     /// <summary>Keeps where the frame about to be presented differs from the one presented before.</summary>
     private void RememberPresented(in Letterbox box)
     {
-        Array.Copy(_presentedDamage, 0, _presentedDamage, 1, KeptDamages - 1);
+        // Shifted by hand: Array.Copy of nullable structs allocates at every call.
+        for (int i = KeptDamages - 1; i > 0; i--) _presentedDamage[i] = _presentedDamage[i - 1];
         _presentedDamage[0] = _composedDamage;
         _presentedDamages = Math.Min(KeptDamages, _presentedDamages + 1);
         _paintedBox = box;

@@ -187,12 +187,13 @@ public static class PictureBaker
                 if (!files.Contains(job.Sprite.File)) files.Add(job.Sprite.File);
             _pictures.Preload(files);
             int written = 0;
+            var broken = new System.Collections.Concurrent.ConcurrentDictionary<string, string>(StringComparer.Ordinal);
             Parallel.ForEach(_jobs, job =>
             {
                 var picture = _pictures.Get(job.Sprite.File, out string? error);
                 if (picture is null)
                 {
-                    log.Warn($"--bake-pictures: {job.Sprite.File}: {error}; it is drawn when shown instead");
+                    broken.TryAdd(job.Sprite.File, error ?? "it cannot be drawn");
                     return;
                 }
                 var pixels = new byte[job.W * job.H * 4];
@@ -200,6 +201,8 @@ public static class PictureBaker
                 _pictures.Cache.Store(job.Key, job.W, job.H, pixels);
                 Interlocked.Increment(ref written);
             });
+            foreach (var (file, error) in broken)
+                log.Warn($"--bake-pictures: {file}: {error}; the game draws it when shown instead (and reports it there)");
             return written;
         }
 

@@ -33,6 +33,20 @@ public class HostMessageLogTests
     }
 
     [Fact]
+    public void The_hash_covers_entries_past_its_buffer_and_one_larger_than_it()
+    {
+        var log = new HostMessageLog(capacity: 3);
+        var joined = new StringBuilder();
+        foreach (var entry in new[] { new string('字', 30_000), "message: a", new string('x', 70_000), "win" })
+        {
+            log.Add(entry);
+            joined.Append(entry).Append('\n');
+            Assert.Equal(SHA256.HashData(Encoding.UTF8.GetBytes(joined.ToString())), log.Hash());
+        }
+        Assert.Equal(4, log.Total);
+    }
+
+    [Fact]
     public void An_index_past_the_kept_entries_is_refused()
     {
         var log = new HostMessageLog(capacity: 2);
