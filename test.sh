@@ -42,14 +42,27 @@ if command -v python3 >/dev/null 2>&1; then
   ran=${ran:-0}; bad=${bad:-0}
   passed=$((passed + ran - bad)); failed=$((failed + bad))
   if [ "$ran" -eq 0 ]; then failed=$((failed + 1)); fi
-  # One test more: every generator, run again, reproduces the committed assets byte for byte.
-  if artlog=$(python3 -B tools/art/make_all.py --check 2>&1); then
-    passed=$((passed + 1))
-  else
-    failed=$((failed + 1))
-  fi
-  echo "$artlog" | tail -20
+  # One test a generator family: run again, each reproduces its committed assets byte for byte
+  # (the pictures, the game's layout, the sounds).
+  for check in tools/art/make_all.py tools/layout/make_game_layout.py tools/sounds/make_sounds.py; do
+    if checklog=$(python3 -B "$check" --check 2>&1); then
+      passed=$((passed + 1))
+    else
+      failed=$((failed + 1))
+    fi
+    echo "$checklog" | tail -20
+  done
+else
+  echo "python3 is missing: the generators' checks cannot run" >&2
+  failed=$((failed + 1))
 fi
+# One test more: the word table, made again from the game's texts with the segmenter, is the committed one.
+if wordlog=$(tools/words/make-word-breaks.sh --check 2>&1); then
+  passed=$((passed + 1))
+else
+  failed=$((failed + 1))
+fi
+echo "$wordlog" | tail -20
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
   # The build or a test host broke before any test could fail on its own.
   failed=1

@@ -88,6 +88,9 @@ public sealed class World
     /// <summary>Multiplies every sound source's volume when it starts (the desktop's volume setting).</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>The player's music and effects volumes (the settings panel's).</summary>
+    public SoundMix Mix { get; } = new();
+
     public DevLog Log { get; }
 
     public GameRandom Random { get; }

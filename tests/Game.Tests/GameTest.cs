@@ -50,8 +50,8 @@ public abstract class GameTest : IDisposable
     protected void StartLevel(int i)
     {
         if (!Shown(Chooser)) OpenChooser();
-        while (Choose.PageIndex < i / 4) { Tap(Chooser + "/btnRight"); Host.Step(30); }
-        while (Choose.PageIndex > i / 4) { Tap(Chooser + "/btnLeft"); Host.Step(30); }
+        while (Choose.PageIndex < Choose.PageOf(i)) { Tap(Chooser + "/btnRight"); Host.Step(30); }
+        while (Choose.PageIndex > Choose.PageOf(i)) { Tap(Chooser + "/btnLeft"); Host.Step(30); }
         Tap($"{Chooser}/page/level{i + 1}");
     }
 

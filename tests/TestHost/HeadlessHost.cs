@@ -102,6 +102,14 @@ public sealed class HeadlessHost : IDisposable
 
     public long Frame => World.Frame;
 
+    /// <summary>Called after every stepped frame, once its draw list is built (a measure watching what is drawn).</summary>
+    public Action<HeadlessHost>? FrameObserver { get; set; }
+
+    /// <summary>The frame count when an input was last fed (it takes effect in the next step); -1 before any.</summary>
+    public long LastInputFrame { get; private set; } = -1;
+
+    private void Fed() => LastInputFrame = World.Frame;
+
     // ---- time ----
 
     /// <summary>Runs frames (each also builds the draw list, as a window would draw).</summary>
@@ -111,6 +119,7 @@ public sealed class HeadlessHost : IDisposable
         {
             World.Step();
             World.BuildDrawList();
+            FrameObserver?.Invoke(this);
         }
         return this;
     }
@@ -138,6 +147,7 @@ public sealed class HeadlessHost : IDisposable
     {
         _pointer = p;
         Input.FeedPointerMove(p);
+        Fed();
         return this;
     }
 
@@ -147,6 +157,7 @@ public sealed class HeadlessHost : IDisposable
     {
         _pointer = p;
         Input.FeedPointerDown(p);
+        Fed();
         return this;
     }
 
@@ -154,6 +165,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Release()
     {
         Input.FeedPointerUp(_pointer);
+        Fed();
         return this;
     }
 
@@ -161,6 +173,7 @@ public sealed class HeadlessHost : IDisposable
     {
         _pointer = p;
         Input.FeedPointerUp(p);
+        Fed();
         return this;
     }
 
@@ -205,12 +218,14 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost KeyDown(Key key)
     {
         Input.FeedKeyDown(key);
+        Fed();
         return this;
     }
 
     public HeadlessHost KeyUp(Key key)
     {
         Input.FeedKeyUp(key);
+        Fed();
         return this;
     }
 
@@ -228,6 +243,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Tilt(float x, float y = 0)
     {
         Input.FeedAcceleration(new Vector3(x, y, -1));
+        Fed();
         return this;
     }
 
@@ -235,6 +251,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Type(string text)
     {
         Input.FeedText(text);
+        Fed();
         return Step();
     }
 
@@ -242,12 +259,14 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Compose(string preedit)
     {
         Input.FeedComposition(preedit);
+        Fed();
         return Step();
     }
 
     public HeadlessHost Backspace(int count = 1)
     {
         for (int i = 0; i < count; i++) Input.FeedKeyDown(Key.Backspace);
+        Fed();
         Step();
         for (int i = 0; i < count; i++) Input.FeedKeyUp(Key.Backspace);
         return this;
@@ -258,7 +277,11 @@ public sealed class HeadlessHost : IDisposable
     public bool AdvertPending(string kind = "addcoin") => Host.Pending.IsPending(kind);
 
     /// <summary>The advert runs to its end: the completion action runs once. False when none was pending.</summary>
-    public bool GrantAdvert(string kind = "addcoin") => Host.Grant(kind);
+    public bool GrantAdvert(string kind = "addcoin")
+    {
+        Fed();
+        return Host.Grant(kind);
+    }
 
     /// <summary>The advert is refused or closed early: nothing is granted.</summary>
     public bool RefuseAdvert(string kind = "addcoin") => Host.Refuse(kind);

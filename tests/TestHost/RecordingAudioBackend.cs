@@ -30,6 +30,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         public required SoundClip Clip;
         public bool Loop;
+        public float Volume;
         public bool Paused;
         public bool Stopped;
         public double StartedAt;
@@ -40,7 +41,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public int Play(SoundClip clip, float volume, bool loop)
     {
         int h = _next++;
-        _voices[h] = new Voice { Clip = clip, Loop = loop, StartedAt = _clock() };
+        _voices[h] = new Voice { Clip = clip, Loop = loop, Volume = volume, StartedAt = _clock() };
         Started.Add(new Played(clip.Path, _clock(), loop));
         Events.Add("play " + clip.Path);
         return h;
@@ -69,7 +70,19 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Events.Add("stop " + v.Clip.Path);
     }
 
-    public void SetVolume(int handle, float volume) { }
+    public void SetVolume(int handle, float volume)
+    {
+        if (_voices.TryGetValue(handle, out var v)) v.Volume = volume;
+    }
+
+    /// <summary>The volume the backend was last told for the newest sound of a clip still playing (NaN when none).</summary>
+    public float VolumeOf(string clipPath)
+    {
+        float found = float.NaN;
+        foreach (var v in _voices.Values)
+            if (v.Clip.Path == clipPath && Alive(v)) found = v.Volume;
+        return found;
+    }
 
     public bool IsPlaying(int handle) => _voices.TryGetValue(handle, out var v) && Alive(v);
 

@@ -10,6 +10,11 @@ public static class RepoPaths
 
     public static string Assets => Path.Combine(Root, "assets");
 
+    /// <summary>How many levels the repository's assets hold, counted as the game counts them.</summary>
+    public static int LevelCount => _levels ??= Game.Core.AllLevels.CountIn(new Engine.Resources.ResourceLibrary(Assets));
+
+    private static int? _levels;
+
     private static string FindRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

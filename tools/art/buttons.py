@@ -70,6 +70,41 @@ def arrow(direction):
     return draw
 
 
+def minus(c, cy, r):
+    k = r * 0.42
+    return white_stroke(f"M{c - k} {cy}H{c + k}", 9)
+
+
+def plus(c, cy, r):
+    k = r * 0.42
+    return white_stroke(f"M{c - k} {cy}H{c + k}M{c} {cy - k}V{cy + k}", 9)
+
+
+def gear(c, cy, r):
+    """Eight chunky teeth round a ring, the hole showing the button's colour."""
+    import math
+    outer, inner, hole = r * 0.56, r * 0.4, r * 0.17
+    pts = []
+    for i in range(8):
+        a = i * math.pi / 4
+        for da, rad in ((-0.24, inner), (-0.15, outer), (0.15, outer), (0.24, inner)):
+            pts.append((c + rad * math.cos(a + da), cy + rad * math.sin(a + da)))
+    d = "M" + "L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + "Z"
+    d += (f"M{c + hole:.1f} {cy:.1f}A{hole:.1f} {hole:.1f} 0 1 0 {c - hole:.1f} {cy:.1f}"
+          f"A{hole:.1f} {hole:.1f} 0 1 0 {c + hole:.1f} {cy:.1f}Z")
+    return path(d, fill="#ffffff", fill_rule="evenodd", stroke=OUTLINE, stroke_width=3.5,
+                stroke_linejoin="round")
+
+
+def door(c, cy, r):
+    """An open door with an arrow leaving through it: going out of the game."""
+    k = r * 0.42
+    frame = f"M{c - k * 0.2:.1f} {cy - k:.1f}H{c - k:.1f}V{cy + k:.1f}H{c - k * 0.2:.1f}"
+    arrow = (f"M{c - k * 0.45:.1f} {cy:.1f}H{c + k:.1f}"
+             f"M{c + k * 0.5:.1f} {cy - k * 0.5:.1f}L{c + k:.1f} {cy:.1f}L{c + k * 0.5:.1f} {cy + k * 0.5:.1f}")
+    return g([white_stroke(frame, 7), white_stroke(arrow, 7)])
+
+
 def build():
     out = []
     for name, colour, use in (("green", CONFIRM, "confirm / next / OK"),
@@ -81,6 +116,12 @@ def build():
     out.append(("button/green_wide", face(300, 84, CONFIRM), "Wide blank confirm button (main-menu start, level-clear next); face y 2–78."))
     out.append(("button/orange_wide", face(300, 84, ACTION), "Wide blank action button (main menu, watch-for-coins); face y 2–78."))
     out.append(("button/close", round_button(64, DANGER, cross), "Round red close button with a white ×."))
+    out.append(("button/small_green", face(120, 64, CONFIRM), "Small blank confirm button (a setting switched on); face y 2–58."))
+    out.append(("button/small_grey", face(120, 64, NEUTRAL), "Small blank neutral button (a setting switched off); face y 2–58."))
+    out.append(("button/minus", round_button(64, ACTION, minus), "Round orange − button (a setting down)."))
+    out.append(("button/plus", round_button(64, ACTION, plus), "Round orange + button (a setting up)."))
+    out.append(("button/settings", round_button(72, NEUTRAL, gear), "Grey-blue round settings button with a white gear (main menu)."))
+    out.append(("button/quit", round_button(72, DANGER, door), "Red round quit button: an arrow out of a door (main menu, desktop only)."))
     out.append(("button/arrow_left", round_button(84, ACTION, arrow("left")), "Round orange previous-page arrow."))
     out.append(("button/arrow_right", round_button(84, ACTION, arrow("right")), "Round orange next-page arrow."))
     return out

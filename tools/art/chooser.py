@@ -52,6 +52,30 @@ def padlock(cx, cy):
     ])
 
 
+def star_d(cx, cy, r_out, r_in, turn=-90.0):
+    import math
+    pts = []
+    for k in range(10):
+        r = r_out if k % 2 == 0 else r_in
+        a = math.radians(turn + 36 * k)
+        pts.append(f"{cx + r * math.cos(a):.1f} {cy + r * math.sin(a):.1f}")
+    return "M" + "L".join(pts) + "Z"
+
+
+def won_badge():
+    """The mark of a level already won: a gold star on a red rosette, tilted, over the tile's corner."""
+    s = Svg(72, 72)
+    s.add(
+        circle(36, 38, 33, fill=dark(TRIM, 0.25)),
+        circle(36, 36, 33, fill=TRIM, **ink()),
+        circle(36, 36, 26, fill="none", stroke=COIN, stroke_width=2, stroke_dasharray="4 3"),
+        g([path(star_d(36, 38, 22, 10), fill=COIN_SHADE),
+           path(star_d(36, 36, 22, 10), fill=COIN, stroke=OUTLINE, stroke_width=3, stroke_linejoin="round"),
+           path(star_d(36, 36, 11, 5), fill="#fff3b0", fill_opacity=0.8)], transform="rotate(-12 36 36)"),
+    )
+    return s
+
+
 def open_tile(n):
     s = Svg(TILE, TILE)
     s.add(tile_base(s), emblem(n))
@@ -124,6 +148,8 @@ def build():
     for n in range(1, emblems.LEVELS + 1):
         out.append((f"levelopen/{n}", open_tile(n), f"Open tile of level {n}: light disc (centre 100,58, r 38) "
                                                      "for the number (dark text), emblem below."))
+    out.append(("chooser/won", won_badge(), "Won mark: gold star on a red rosette, shown over the upper left "
+                                            "corner of the tile of a level already solved."))
     for n in range(2, emblems.LEVELS + 1):
         out.append((f"levelclose/{n}", closed_tile(n), f"Closed tile of level {n}: the open tile greyed and darkened, "
                                                         "gold padlock badge at the disc's lower right."))

@@ -1,7 +1,7 @@
 """Main-menu screen: the palace courtyard at sunrise, and the plaque behind the game title.
 
 Layout of the 540 × 960 screen: y 0–260 is calm sky for the title, the palace and the
-emperor fill y 260–560, and y 560–860 is low-contrast paving behind three stacked buttons;
+emperor fill y 260–540 (he stands on the terrace, above the first button), and y 560–860 is low-contrast paving behind three stacked buttons;
 props stand only at the sides and the bottom corners.
 """
 from .common.svgkit import rect, circle, ellipse, path, g, line, shadow, ink, poly, OUTLINE
@@ -197,7 +197,7 @@ def portal(s):
               circle(0, 0, 22, fill="#ffffff", fill_opacity=0.7),
               sparkle(-118, -40, 10), sparkle(112, -70, 8), sparkle(124, 40, 11, "#fff3b0"),
               sparkle(-96, 70, 7, "#fff3b0")],
-             transform="translate(270 410)")
+             transform="translate(270 396)")
 
 
 def stone_lantern(x, y):
@@ -256,7 +256,8 @@ def background():
     s.add(cloud(96, 206, 0.8, 0.75), cloud(452, 128, 0.62, 0.6), cloud(58, 360, 0.7), cloud(380, 300, 0.55))
     s.add(far_scene(s), side_walls(), hall(s), lantern(104, 446), lantern(436, 446),
           courtyard(s), terrace(), portal(s))
-    s.add(emperor(270, 560, 1.08, pose="wonder", mood="lost"))
+    # He stands on the terrace, clear of the start button whose top edge is at y 568.
+    s.add(emperor(270, 532, 1.0, pose="wonder", mood="lost"))
     s.add(stone_lantern(58, 930), censer(470, 936), flower_bush(150, 958), flower_bush(398, 962, -1))
     return s
 

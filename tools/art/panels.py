@@ -9,6 +9,13 @@ from .colour import CREAM, BORDER, BAND, light, dark, WOOD_DARK
 
 BAND_HEIGHT = 70
 
+# The result panels are sized to their text (screens/ResultPanelFit.cs): one drawing per height,
+# every FIT_STEP px from FIT_MIN to FIT_MAX, so the frame and band never stretch.
+FIT_WIDTH, FIT_MIN, FIT_MAX, FIT_STEP = 480, 340, 760, 20
+# The emperor standing on a result panel's top edge: joy on a success, dismay on a failure.
+EMPEROR_SIZE = (130, 160)
+EMPEROR_SCALE = 0.62
+
 
 def panel(w, h):
     s = Svg(w, h)
@@ -56,8 +63,22 @@ def toast(w, h):
     return s
 
 
+def result_emperor(pose, mood):
+    """The emperor for a result panel, feet on the picture's bottom edge (the panel's rim)."""
+    from .cast import emperor, picture
+    w, h = EMPEROR_SIZE
+    return picture(w, h, emperor(w / 2, h - 6, EMPEROR_SCALE, pose=pose, mood=mood, compact=True, shadow=False))
+
+
 def build():
-    return [
+    fitted = [(f"panel/fit/{FIT_WIDTH}x{h}", panel(FIT_WIDTH, h),
+               f"Result panel {h} px tall (the success and failure panels take the height their text needs).")
+              for h in range(FIT_MIN, FIT_MAX + 1, FIT_STEP)]
+    return fitted + [
+        ("panel/emperor_joy", result_emperor("arms_up", "grin"),
+         "The emperor cheering (arms up, grin), standing on the success panel's top edge (feet at y 154)."),
+        ("panel/emperor_dismay", result_emperor("wonder", "crying"),
+         "The emperor in dismay (hand up, crying), standing on the failure panel's top edge (feet at y 154)."),
         ("panel/large", panel(480, 600), "Big modal panel (in-game menu, level clear, settings). Title band y 8–78, body below."),
         ("panel/medium", panel(460, 440), "Medium modal panel (hint, failure, shop). Title band y 8–78."),
         ("panel/small", panel(440, 320), "Small modal panel (confirmations, small pop-ups). Title band y 8–78."),

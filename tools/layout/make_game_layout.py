@@ -1,14 +1,25 @@
 #!/usr/bin/env python3
 """Writes assets/Layout/Game.json, the game's one scene: screens, HUD, panels, chooser and sounds.
 
-The chooser's 36 tiles and the many panels share their shapes, so the layout is generated here and
-committed; edit this script and run it again:  python3 tools/layout/make_game_layout.py
+The chooser's tiles (one a level template in assets/Level, see tools/levels.py) and the many panels
+share their shapes, so the layout is generated here and committed; edit this script and run it again:
+
+    python3 tools/layout/make_game_layout.py [OUT]     write assets/Layout/Game.json (or OUT)
+    python3 tools/layout/make_game_layout.py --check   fail where the committed file differs
+    --assets DIR                                        count the levels of another asset folder
+
 Coordinates are world pixels of the 540 x 960 screen, origin bottom-left, y up.
 """
+import argparse
+import difflib
 import json
 import os
 import re
 import sys
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+sys.path.insert(0, ROOT)  # run as a script: the shared level count lives in the tools package
+from tools.levels import count_levels  # noqa: E402
 
 W, H = 540, 960
 DARK = "#3b2a20"
@@ -90,6 +101,7 @@ def modal(name, panel_sprite, panel_size, title, content, shown=False, center=(W
 # --------------------------------------------------------------------------- HUD and in-game panel
 
 HUD_Y = H - 50
+SCENE_TOP = H - 100  # the scene owns the screen under the HUD bar
 
 
 def hud():
@@ -104,6 +116,16 @@ def hud():
         button("btnPrompt", "UI/hud/btn_hint", (439, HUD_Y), (64, 64)),
         button("btnPause", "UI/hud/btn_pause", (506, HUD_Y), (64, 64)),
     ])
+
+
+def goal_caption():
+    """What the level asks, over the top of the scene (GoalCaption fills it); it takes no presses.
+    Plain white on the dark band: outlined glyphs are twice the atlas room, and level 14 has none to spare."""
+    band = rect("goal", (W // 2, SCENE_TOP - 32), (500, 48), "#3b2a20b3", raycast=False, shown=False, radius=24, children=[
+        label("txtGoal", "", (0, 0), (480, 40), font=26, color=WHITE, bold=True),
+    ])
+    return node("goalCaption", (0, 0), None, [band], components=[
+        {"type": "GoalCaption", "goal": "@Canvas/GamePanel/goalCaption/goal", "txtGoal": "@Canvas/GamePanel/goalCaption/goal/txtGoal"}])
 
 
 def body(name, text, y, font=30, height=150, width=380):
@@ -153,25 +175,34 @@ def game_panel():
         body("txtInfo", "跳关要 15 个金币。\n看一段广告，领 10 个金币！", 40, height=130),
         button("btnNoPassLevelAdv", "UI/button/green", (0, -110), (220, 76), "看广告"),
     ])
-    win = modal("win", "UI/panel/large", large, "过关啦！", [
+    # The result panels take the height their text needs (ResultPanelFit, from the drawn heights of
+    # UI/panel/fit/); the emperor stands on the top edge, cheering or in dismay.
+    fit_sprite = "UI/panel/fit/%dx" % large[0]
+    emperor_at = (-160, large[1] / 2 + 70)
+    win = modal("win", fit_sprite + str(large[1]), large, "过关啦！", [
+        image("emperor", "UI/panel/emperor_joy", emperor_at, (130, 160), raycast=False),
         image("coin", "UI/chooser/trial_badge", (0, 150), (110, 110), raycast=False, shown=False),
         label("txtWin", "", (0, 60), (400, 250), font=32),
         button("btnWinNextLevel", "UI/button/green_wide", (0, -130), (300, 84), "下一关", font=34),
         button("btnWinRestart", "UI/button/orange", (0, -225), (220, 76), "再玩一次"),
     ])
-    fail = modal("fail", "UI/panel/large", large, "失败了", [
+    fail = modal("fail", fit_sprite + str(large[1]), large, "失败了", [
+        image("emperor", "UI/panel/emperor_dismay", emperor_at, (130, 160), raycast=False),
         label("txtFail", "", (0, 90), (400, 230), font=32),
         button("btnFailPrompt", "UI/button/orange", (0, -60), (220, 76), "给我提示", label_name="txtFailPrompt"),
         button("btnFailRestart", "UI/button/green", (0, -150), (220, 76), "重新开始"),
         button("btnFailChoseLevel", "UI/button/grey", (0, -240), (220, 76), "选择关卡"),
     ])
-    # A level without a failure text gets the medium panel, its buttons drawn up under the title.
-    f = "@Canvas/GamePanel/fail/"
-    fail["components"] = [{"type": "ResultPanelFit", "body": f + "txtFail", "panel": f + "panel", "title": f + "title",
-                           "below": [f + "btnFailPrompt", f + "btnFailRestart", f + "btnFailChoseLevel"],
-                           "compactSprite": "UI/panel/medium", "compactSize": list(medium), "compactShift": 120}]
+    # The panels grow upwards from their bottom edge, so the buttons never move; a level without a
+    # failure text gets a short panel, the title right over the buttons.
+    for panel, text, below in ((win, "txtWin", ["btnWinNextLevel", "btnWinRestart"]),
+                               (fail, "txtFail", ["btnFailPrompt", "btnFailRestart", "btnFailChoseLevel"])):
+        f = "@Canvas/GamePanel/%s/" % panel["name"]
+        panel["components"] = [{"type": "ResultPanelFit", "body": f + text, "panel": f + "panel", "title": f + "title",
+                                "emperor": f + "emperor", "below": [f + b for b in below], "spritePrefix": fit_sprite,
+                                "minHeight": 340, "maxHeight": 760, "step": 20}]
     # Result panels lie under the sub-panels: the hint opens over the failure panel.
-    return node("GamePanel", (0, 0), None, [hud(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
+    return node("GamePanel", (0, 0), None, [hud(), goal_caption(), win, fail, pause, prompt, no_prompt, skip, no_skip], shown=False)
 
 
 GAME_PANEL_REFS = {
@@ -187,7 +218,8 @@ GAME_PANEL_REFS = {
     "btnPassLevelCost": "passLevelObj/btnPassLevelCost", "btnNoPromptClose": "noPromptObj/btnNoPromptClose",
     "btnNoPromptAdv": "noPromptObj/btnNoPromptAdv", "btnNoPassLevelClose": "noPassLevelObj/btnNoPassLevelClose",
     "btnNoPassLevelAdv": "noPassLevelObj/btnNoPassLevelAdv", "btnWinRestart": "win/btnWinRestart",
-    "btnWinNextLevel": "win/btnWinNextLevel", "txtWin": "win/txtWin", "btnFailPrompt": "fail/btnFailPrompt",
+    "btnWinNextLevel": "win/btnWinNextLevel", "txtWin": "win/txtWin",
+    "txtWinNextLevel": "win/btnWinNextLevel/label", "btnFailPrompt": "fail/btnFailPrompt",
     "btnFailRestart": "fail/btnFailRestart", "btnFailChoseLevel": "fail/btnFailChoseLevel", "txtFail": "fail/txtFail",
     "txtFailPrompt": "fail/btnFailPrompt/txtFailPrompt",
 }
@@ -198,18 +230,25 @@ PAGE_STEP = 530  # one page of the strip: the screen height x 530 / 960
 TILE = 200
 COLS = (-110, 110)
 ROWS = (125, -155)
+TILES_PER_PAGE = len(COLS) * len(ROWS)
 
 
-def chooser():
+def pages(levels):
+    return max(1, -(-levels // TILES_PER_PAGE))
+
+
+def chooser(levels):
     tiles = []
-    for i in range(36):
-        page, slot = divmod(i, 4)
+    for i in range(levels):
+        page, slot = divmod(i, TILES_PER_PAGE)
         x = page * PAGE_STEP + COLS[slot % 2]
         y = ROWS[slot // 2]
         n = i + 1
         tiles.append(node(f"level{n}", (x, y), (TILE, TILE), [
             label("number", str(n), (0, 42), (76, 64), font=44, color=DARK, bold=True, wrap=False),
             label("caption", f"关卡{n}", (0, -122), (190, 40), font=28, color=DARK, bold=True, wrap=False),
+            # Shown by the chooser for a level already solved (closeLevelPanel.ShowWonMark).
+            image("won", "UI/chooser/won", (-76, 76), (72, 72), raycast=False, shown=False),
         ], image={"sprite": "UI/levelclose/%d" % n if n > 1 else "UI/levelopen/1", "raycast": True}, button={}))
     trial = modal("tryPlay", "UI/panel/medium", (460, 440), "试玩", [
         close_button("btnTryClose", (190, 172)),
@@ -224,20 +263,20 @@ def chooser():
         node("page", (W / 2, 530), None, tiles),
         button("btnLeft", "UI/button/arrow_left", (150, 184), (84, 84)),
         button("btnRight", "UI/button/arrow_right", (390, 184), (84, 84)),
-        label("txtPage", "1 / 9", (W / 2, 194), (140, 40), font=30, color=DARK, bold=True, wrap=False),
+        label("txtPage", f"1 / {pages(levels)}", (W / 2, 194), (140, 40), font=30, color=DARK, bold=True, wrap=False),
         label("swipeHint", "左右滑动翻页", (W / 2, 160), (160, 30), font=20, color=DARK, wrap=False),
         close_button("btnClose", (490, 900)),
         trial,
     ], shown=False, components=[{"type": "ChooserPageLabel", "chooser": "@Canvas", "txtPage": "@Canvas/ChoseLevelPanel/txtPage"}])
 
 
-def chooser_refs():
+def chooser_refs(levels):
     return {
         "btnClose": "ChoseLevelPanel/btnClose",
         "btnRight": "ChoseLevelPanel/btnRight",
         "btnLeft": "ChoseLevelPanel/btnLeft",
-        "txtlevel": [f"ChoseLevelPanel/page/level{n}/caption" for n in range(1, 37)],
-        "btnLevel": [f"ChoseLevelPanel/page/level{n}" for n in range(1, 37)],
+        "txtlevel": [f"ChoseLevelPanel/page/level{n}/caption" for n in range(1, levels + 1)],
+        "btnLevel": [f"ChoseLevelPanel/page/level{n}" for n in range(1, levels + 1)],
         "tryPlay": "ChoseLevelPanel/tryPlay",
         "btnTryClose": "ChoseLevelPanel/tryPlay/btnTryClose",
         "btnAdv": "ChoseLevelPanel/tryPlay/btnAdv",
@@ -255,8 +294,67 @@ def menu():
         button("btnPlay", "UI/button/green_wide", (W / 2, 350), (300, 84), "开始游戏", font=36),
         button("btnMoreGame", "UI/button/orange_wide", (W / 2, 245), (300, 84), "更多游戏", font=34),
         button("btnProtect", "UI/button/orange_wide", (W / 2, 140), (300, 84), "健康游戏忠告", font=32),
+        # Above the title ribbon's ends: the gear on the right, quitting (desktop only) on the left.
+        button("btnSettings", "UI/button/settings", (W - 48, H - 46), (72, 72)),
+        button("btnQuit", "UI/button/quit", (48, H - 46), (72, 72)),
     ], components=[{"type": "menuPanel", "btnPlay": "@MenuPanel/btnPlay",
-                    "btnMoreGame": "@MenuPanel/btnMoreGame", "btnProtect": "@MenuPanel/btnProtect"}])
+                    "btnMoreGame": "@MenuPanel/btnMoreGame", "btnProtect": "@MenuPanel/btnProtect",
+                    "btnSettings": "@MenuPanel/btnSettings", "btnQuit": "@MenuPanel/btnQuit"}])
+
+
+def setting_row(name, caption, y):
+    """A volume: its name, − and + either side of the value in per cent."""
+    return node("row" + name, (0, y), None, [
+        label("name", caption, (-150, 0), (120, 56), font=32, bold=True, wrap=False),
+        button(f"btn{name}Down", "UI/button/minus", (-30, 0), (64, 64)),
+        label(f"txt{name}", "100%", (75, 0), (110, 56), font=32, bold=True, wrap=False),
+        button(f"btn{name}Up", "UI/button/plus", (180, 0), (64, 64)),
+    ])
+
+
+SETTINGS_CENTER = (W / 2, H / 2 - 20)
+
+
+def settings():
+    confirm = modal("resetConfirm", "UI/panel/medium", (460, 440), "重置进度", [
+        body("txtInfo", "金币、开过的关卡和买过的提示，\n都回到第一次玩的样子。\n皇上真的要从头再来吗？", 60, font=26, height=160, width=400),
+        button("btnResetYes", "UI/button/red", (0, -60), (220, 76), "从头再来"),
+        button("btnResetNo", "UI/button/grey", (0, -150), (220, 76), "再想想"),
+    ], center=SETTINGS_CENTER)
+    confirm["position"] = [0, 0]
+    kids = [close_button("btnClose", (200, 262)),
+            setting_row("Music", "音乐", 160),
+            setting_row("Effects", "音效", 70),
+            node("rowFullScreen", (0, -20), None, [
+                label("name", "全屏", (-150, 0), (120, 56), font=32, bold=True, wrap=False),
+                button("btnFullScreen", "UI/button/small_grey", (75, 0), (120, 64), "关", font=30, label_name="txtFullScreen"),
+            ]),
+            label("txtKeys", "F2 / F3 调总音量，F11 切换全屏", (0, -95), (420, 40), font=22, color="#a86b38", wrap=False),
+            button("btnReset", "UI/button/red", (0, -190), (220, 76), "重置进度"),
+            confirm]
+    panel = modal("SettingsPanel", "UI/panel/large", (480, 600), "设置", kids, shown=False, center=SETTINGS_CENTER)
+    panel["children"].insert(0, backdrop(SETTINGS_CENTER))
+    p = "@SettingsPanel/"
+    refs = {n: p + path for n, path in [
+        ("btnClose", "btnClose"), ("btnMusicDown", "rowMusic/btnMusicDown"), ("btnMusicUp", "rowMusic/btnMusicUp"),
+        ("txtMusic", "rowMusic/txtMusic"), ("btnEffectsDown", "rowEffects/btnEffectsDown"),
+        ("btnEffectsUp", "rowEffects/btnEffectsUp"), ("txtEffects", "rowEffects/txtEffects"),
+        ("btnFullScreen", "rowFullScreen/btnFullScreen"), ("txtFullScreen", "rowFullScreen/btnFullScreen/txtFullScreen"),
+        ("rowFullScreen", "rowFullScreen"), ("btnReset", "btnReset"), ("resetConfirm", "resetConfirm"),
+        ("btnResetYes", "resetConfirm/btnResetYes"), ("btnResetNo", "resetConfirm/btnResetNo")]}
+    panel["components"] = [{"type": "settingsPanel", **refs}]
+    return panel
+
+
+def quit_question():
+    """Over the main menu, which stays behind the veil."""
+    panel = modal("QuitPanel", "UI/panel/medium", (460, 440), "退出游戏", [
+        body("txtInfo", "皇上，这就要回宫了吗？", 70, font=30, height=110),
+        button("btnQuitNo", "UI/button/green", (0, -40), (220, 76), "再玩一会儿"),
+        button("btnQuitYes", "UI/button/red", (0, -135), (220, 76), "退出游戏"),
+    ], shown=False)
+    panel["components"] = [{"type": "quitPanel", "btnQuitYes": "@QuitPanel/btnQuitYes", "btnQuitNo": "@QuitPanel/btnQuitNo"}]
+    return panel
 
 
 GAMES = [("btnQX1", "UI/moregame/icon1", "喵喵拼图"), ("btnQX2", "UI/moregame/icon2", "饺子快跑"),
@@ -311,22 +409,30 @@ def toast():
 # --------------------------------------------------------------------------- sounds
 
 SUCCESS_LEVELS = [2, 4, 5, 8, 9, 11, 12, 13, 17, 18, 20, 22, 24, 28, 30, 32]
+# The shared mechanics' sounds (audController.Play): source name and clip. Their loudness is in the
+# files (under the music and the jingles), so they play at full volume.
+INTERACTION_SOUNDS = [("audPick", "fx_pick"), ("audDrop", "fx_drop"), ("audSnap", "fx_snap"), ("audSwap", "fx_swap"),
+                      ("audCoin", "fx_coin"), ("audKey", "fx_key"), ("audWrong", "fx_wrong")]
 
 
 def sounds():
-    def src(name, clip, loop=False, play=False, volume=1.0):
+    def src(name, clip, loop=False, play=False, volume=1.0, music=False):
         s = {"clip": clip, "loop": loop, "playOnCreate": play, "volume": volume}
+        if music:
+            s["music"] = True
         return node(name, sound=s)
     kids = [src("aduClick", "Sound/click", volume=0.8),
-            src("audBG", "Sound/bg", loop=True, play=True, volume=0.55),
+            src("audBG", "Sound/bg", loop=True, play=True, volume=0.55, music=True),
             src("audSuccess", "Sound/success"),
             src("audFaill", "Sound/fail"),
             src("audF2", "Sound/f2"),
             src("audF5", "Sound/f5")]
     kids += [src(f"audS{n}", f"Sound/s{n}") for n in SUCCESS_LEVELS]
+    kids += [src(name, f"Sound/{clip}") for name, clip in INTERACTION_SOUNDS]
     refs = {"type": "audController", "audBG": "@Audio/audBG", "audFaill": "@Audio/audFaill",
             "audSuccess": "@Audio/audSuccess", "audF2": "@Audio/audF2", "audF5": "@Audio/audF5"}
     refs.update({f"audS{n}": f"@Audio/audS{n}" for n in SUCCESS_LEVELS})
+    refs.update({name: f"@Audio/{name}" for name, _ in INTERACTION_SOUNDS})
     return node("Audio", children=kids, components=[refs])
 
 # --------------------------------------------------------------------------- the scene
@@ -339,18 +445,22 @@ def prefixed(refs, prefix):
     return out
 
 
-def scene():
+def scene(levels):
     canvas_components = [
         {"type": "UIController", "gamePanel": "@Canvas/GamePanel", "menuPanel": "@Canvas/MenuPanel",
          "protectPanel": "@Canvas/ProtectPanel", "moreGamePanel": "@Canvas/MoreGamePanel",
          "choseLevelPanel": "@Canvas/ChoseLevelPanel", "NoAdvPanel": "@Canvas/NoAdvPanel",
+         "settingsPanel": "@Canvas/SettingsPanel", "quitPanel": "@Canvas/QuitPanel",
          "level": "@Canvas/LevelHost", "imgCoin": "@Canvas/GamePanel/HUD/imgCoin"},
         {"type": "gamePanel", **prefixed(GAME_PANEL_REFS, "Canvas/GamePanel/")},
-        {"type": "closeLevelPanel", **prefixed(chooser_refs(), "Canvas/")},
+        {"type": "closeLevelPanel", "tilesPerPage": TILES_PER_PAGE, **prefixed(chooser_refs(levels), "Canvas/")},
+        # The desktop's Escape (pause, resume, quit's question); after the screens so it sees their state.
+        {"type": "backKey"},
     ]
     # Menu and side-panel references were written relative to the canvas; make them root paths.
     menu_node, more_node, protect_node = menu(), more_games(), protect()
-    for n in (menu_node, more_node, protect_node):
+    settings_node, quit_node = settings(), quit_question()
+    for n in (menu_node, more_node, protect_node, settings_node, quit_node):
         for c in n.get("components", []):
             for k, v in list(c.items()):
                 if isinstance(v, str) and v.startswith("@"):
@@ -358,10 +468,12 @@ def scene():
     canvas = node("Canvas", (0, 0), None, [
         node("LevelHost", (0, 0)),
         game_panel(),
-        chooser(),
+        chooser(levels),
         menu_node,
         more_node,
         protect_node,
+        settings_node,
+        quit_node,
         no_advert(),
         toast(),
     ], components=canvas_components)
@@ -378,16 +490,48 @@ def compact(text):
                   lambda m: "[" + ", ".join(x.strip() for x in m.group(1).split(",")) + "]", text)
 
 
-def main():
-    root = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-    out = sys.argv[1] if len(sys.argv) > 1 else os.path.join(root, "assets", "Layout", "Game.json")
-    os.makedirs(os.path.dirname(out), exist_ok=True)
-    text = compact(json.dumps(scene(), ensure_ascii=False, indent=1))
-    header = "// The game's one scene. Generated by tools/layout/make_game_layout.py: edit that and run it again.\n"
-    with open(out, "w", encoding="utf-8") as f:
-        f.write(header + text + "\n")
-    print(f"wrote {out} ({len(text)} bytes)")
+HEADER = "// The game's one scene. Generated by tools/layout/make_game_layout.py: edit that and run it again.\n"
+COMMITTED = os.path.join(ROOT, "assets", "Layout", "Game.json")
+
+
+def layout_text(assets):
+    return HEADER + compact(json.dumps(scene(count_levels(assets)), ensure_ascii=False, indent=1)) + "\n"
+
+
+def check(assets):
+    """0 when the committed layout is what this script makes; else the first differing lines and 1."""
+    made = layout_text(assets)
+    try:
+        with open(COMMITTED, encoding="utf-8") as f:
+            committed = f.read()
+    except FileNotFoundError:
+        committed = ""
+    if made == committed:
+        print("make_game_layout --check: OK, assets/Layout/Game.json is what the script makes")
+        return 0
+    diff = list(difflib.unified_diff(committed.splitlines(), made.splitlines(), "assets/Layout/Game.json (committed)",
+                                     "tools/layout/make_game_layout.py (made)", n=1, lineterm=""))
+    print("\n".join(diff[:40] + ([f"... {len(diff) - 40} more diff lines"] if len(diff) > 40 else [])))
+    print("make_game_layout --check: FAILED: assets/Layout/Game.json differs from what the script makes; put the "
+          "change into tools/layout/make_game_layout.py and run it again", file=sys.stderr)
+    return 1
+
+
+def main(argv=None):
+    ap = argparse.ArgumentParser(description=__doc__.strip().splitlines()[0])
+    ap.add_argument("out", nargs="?", default=COMMITTED, help="where to write (default assets/Layout/Game.json)")
+    ap.add_argument("--check", action="store_true", help="compare with the committed file instead of writing")
+    ap.add_argument("--assets", default=os.path.join(ROOT, "assets"), help="the asset folder whose levels are counted")
+    args = ap.parse_args(argv)
+    if args.check:
+        return check(args.assets)
+    text = layout_text(args.assets)
+    os.makedirs(os.path.dirname(os.path.abspath(args.out)), exist_ok=True)
+    with open(args.out, "w", encoding="utf-8") as f:
+        f.write(text)
+    print(f"wrote {args.out} ({len(text)} bytes)")
+    return 0
 
 
 if __name__ == "__main__":
-    main()
+    sys.exit(main())

@@ -18,7 +18,9 @@ from array import array
 sys.dont_write_bytecode = True  # no __pycache__ left beside the tools
 
 LOOP = "bg.wav"
-MAX_SPREAD_DB = 1.0      # one-shots may differ this much in gated loudness
+MAX_SPREAD_DB = 1.0      # one-shots of a group may differ this much in gated loudness
+FX_PREFIX = "fx_"        # interaction sounds: their own, quieter group
+FX_UNDER_DB = 6.0        # ... at least this far under the jingles
 
 
 def read(path):
@@ -50,7 +52,7 @@ def main(argv):
     import master
 
     ok = True
-    louds = []
+    louds, fx_louds = [], []
     for name in sorted(os.listdir(folder)):
         if not name.endswith(".wav"):
             continue
@@ -74,15 +76,21 @@ def main(argv):
                 print("  FAIL bg.wav: the loop's end does not run smoothly into its start")
                 ok = False
         else:
-            louds.append(loud)
+            (fx_louds if name.startswith(FX_PREFIX) else louds).append(loud)
             if ends[0] > 64 or ends[1] > 64:
                 print(f"  FAIL {name}: does not start and end near silence")
                 ok = False
-    spread = max(louds) - min(louds)
-    print(f"one-shot loudness spread {spread:.2f} dB")
-    if spread > MAX_SPREAD_DB:
+    for group, values in (("jingle", louds), ("interaction", fx_louds)):
+        if not values:
+            continue
+        spread = max(values) - min(values)
+        print(f"{group} loudness spread {spread:.2f} dB")
+        if spread > MAX_SPREAD_DB:
+            ok = False
+            print(f"  FAIL: the {group} sounds are not at the same loudness")
+    if louds and fx_louds and min(louds) - max(fx_louds) < FX_UNDER_DB:
         ok = False
-        print("  FAIL: one-shots are not at the same loudness")
+        print(f"  FAIL: the interaction sounds are not {FX_UNDER_DB:.0f} dB under the jingles")
     print("all checks passed" if ok else "checks FAILED")
     return 0 if ok else 1
 

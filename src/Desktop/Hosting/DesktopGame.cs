@@ -34,6 +34,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly List<HostEvent> _drained = new(64);
     private readonly PointerRouter _pointer;
     private readonly KeyRouter _keys;
+    private readonly TextInputArea _textArea;
     private readonly TiltStandIn _tilt = new();
     private readonly bool _screenshotMode;
     private readonly float _frameSeconds;
@@ -96,6 +97,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ChangeVolume = ChangeVolume,
             ReadClipboard = SdlNative.GetClipboardText,
         };
+        var shell = session.Shell;
+        shell.IsFullScreen = () => _window.IsFullScreen;
+        shell.ToggleFullScreen = ToggleFullscreen;
+        shell.SettingsChanged = () => _settings.MarkChanged(_clock);
+        // A replay's quit was the end of its recording: the tape ends the run there itself.
+        shell.Close = () =>
+        {
+            if (_tape.DrivesInput) _session.Log.Info("quit asked by the tape; the run ends with the tape");
+            else RequestExit();
+        };
+        var log = session.Log;
+        _textArea = new TextInputArea(rect =>
+        {
+            SdlNative.SetTextInputRect(rect);
+            log.Info(string.Create(CultureInfo.InvariantCulture, $"input method area at {rect.X},{rect.Y} size {rect.Width}x{rect.Height} (window pixels)"));
+        });
     }
 
     /// <summary>Frames the engine has run in this window.</summary>
@@ -193,6 +210,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _tape.BeforeFrame();
             _world.Step();
             Frames++;
+            _textArea.Update(_world.Pointer.FocusedField, _pointer.Letterbox);
             _tape.AfterFrame();
             if (_tape.Done) Exit();
         }
@@ -266,7 +284,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var renderer = painter.Renderer;
         var measurer = painter.Measurer;
-        if (_tilt.ShowsIndicator) _tiltIndicator!.Draw(renderer, _tilt.X);
+        // A level played by tilting keeps the indicator up with the keys that tilt, tilted or not.
+        bool tiltLevel = Game.Core.gameController.instance?.TiltWanted == true;
+        if (_tilt.ShowsIndicator || tiltLevel) _tiltIndicator!.Draw(renderer, measurer, _tilt.X, tiltLevel);
         _adverts!.Draw(renderer, measurer);
         _help!.Draw(renderer, measurer);
         _volumeToast.Draw(renderer, measurer);
@@ -286,7 +306,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             string problem = $"--screenshot {path}: the picture cannot be written ({e.Message}); give a .png file in a folder you can write";
             _session.Log.Error(problem);
-            Console.Error.WriteLine("LostEmperor: " + problem);
+            StandardError.Tell(Console.Error, problem);
             FailureExitCode = ExitCodes.BadOptions;
         }
     }
@@ -310,7 +330,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         if (problem is null) return;
         _session.Log.Error("--goto: " + problem);
-        Console.Error.WriteLine($"LostEmperor: --goto {screen}: {problem}");
+        StandardError.Tell(Console.Error, $"--goto {screen}: {problem}");
         FailureExitCode = ExitCodes.BadOptions;
         if (_screenshotMode) _abandonScreenshot = true;
     }

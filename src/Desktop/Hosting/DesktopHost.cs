@@ -54,12 +54,12 @@ public static class DesktopHost
         }
         catch (OptionsException e)
         {
-            stderr.WriteLine("LostEmperor: " + e.Message);
+            StandardError.Tell(stderr, e.Message);
             return ExitCodes.BadOptions;
         }
         catch (RecordingException e)
         {
-            stderr.WriteLine("LostEmperor: --replay: " + e.Message);
+            StandardError.Tell(stderr, "--replay: " + e.Message);
             return ExitCodes.BadOptions;
         }
         if (options.BakePicturesDir is { } bakeInto)
@@ -73,22 +73,43 @@ public static class DesktopHost
         if (options.Seed is null && (options.RecordPath is not null || options.MonkeySeed is not null))
             options = options with { Seed = options.MonkeySeed ?? Random.Shared.Next() };
 
-        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        string? chosenDir = options.DataDir ?? DataFolder.Default();
+        if (chosenDir is null)
+        {
+            StandardError.Tell(stderr, DataFolder.NoHomeMessage);
+            StartupNotice.Show("无法使用存档文件夹，游戏无法启动。\n\n" + DataFolder.NoHomeMessage);
+            return ExitCodes.DataFolderUnusable;
+        }
+        string dataDir = Path.GetFullPath(chosenDir);
         var log = new DevLog();
         TextWriterLogSink? stderrSink = options.Verbose ? new TextWriterLogSink(stderr) : null;
         if (stderrSink is not null) log.AddSink(stderrSink);
 
         TextWriterLogSink? fileSink = null;
         string logFile = Path.Combine(dataDir, DataFolder.LogFileName);
+        string? logSetAside = null;
+        bool logStarted = false;
         try
         {
-            fileSink = TextWriterLogSink.ForFile(logFile);
+            // What was at the name is said at the start (below), or at once when a rotation later finds it.
+            fileSink = TextWriterLogSink.ForFile(logFile, told: m =>
+            {
+                if (logStarted) StandardError.Tell(stderr, m);
+                else logSetAside = m;
+            });
             log.AddSink(fileSink);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"LostEmperor: the log file {logFile} cannot be opened ({e.Message}); running without it");
+            StandardError.Tell(stderr, $"the log file {logFile} cannot be opened ({e.Message}); running without it");
         }
+        if (logSetAside is not null)
+        {
+            // Once on standard error (the verbose sink, if any, has it from the log line already).
+            if (stderrSink is null) StandardError.Tell(stderr, logSetAside);
+            log.Warn(logSetAside);
+        }
+        logStarted = true;
 
         // The log file is open before the store, so a recovery warning of the start lands in it too.
         SettingsStore store;
@@ -107,7 +128,7 @@ public static class DesktopHost
 
         int RefuseStart(string reason, string forPlayer, int code)
         {
-            stderr.WriteLine("LostEmperor: " + reason);
+            StandardError.Tell(stderr, reason);
             log.Error(reason);
             if (fileSink is not null)
             {
@@ -164,7 +185,7 @@ public static class DesktopHost
                 : replay is not null ? "--replay: the recording's scene: "
                 : options.Scene != HostOptions.DefaultScene ? "--scene: " : "";
             string message = source + e.Message + (source.Length > 0 ? "; give a template or picture inside the assets folder" : "; the assets folder is damaged, reinstall the game or give --assets DIR");
-            stderr.WriteLine("LostEmperor: " + message);
+            StandardError.Tell(stderr, message);
             log.Error("start: " + message);
             return ExitCodes.BadOptions;
         }
@@ -182,7 +203,7 @@ public static class DesktopHost
         if (!DisplayAvailable(out string why))
         {
             if (TemplateError() is { } broken) return BadStart(broken);
-            stderr.WriteLine("LostEmperor: " + why);
+            StandardError.Tell(stderr, why);
             log.Error(why);
             return ExitCodes.NoDisplay;
         }
@@ -193,32 +214,15 @@ public static class DesktopHost
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);
-        var world = new World(new WorldOptions
+        if (StartSession(options, resources, audio, log, store, dataDir, replay, stderr) is not { } started)
         {
-            Resources = resources,
-            Store = store,
-            Audio = audio,
-            Log = log,
-            Seed = options.Seed,
-            FrameRate = options.FrameRate,
-            Platform = options.Platform ?? RealPlatform(),
-            HasBackKey = EscapeIsTheBackKey,
-            Urls = new DesktopUrlOpener(log),
-        });
-        audio.SetMasterVolume(settings.Volume);
-        var bridge = new LoggingHostBridge(log);
-        var gameSession = new GameSession(world, bridge, new AdvertRewardEvent(log));
-        SessionTape tape;
-        try
-        {
-            tape = CreateTape(options, world, bridge, gameSession, dataDir, store, replay);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
             audio.Dispose();
             return ExitCodes.BadOptions;
         }
+        var (world, bridge, gameSession, tape) = started;
+        audio.SetMasterVolume(settings.Volume);
+        var shell = new DesktopShell(world, settings);
+        world.SetService<HostShell>(shell);
         using var tapeInUse = tape;
         if (TemplateError() is { } error)
         {
@@ -245,6 +249,7 @@ public static class DesktopHost
             Tape = tape,
             Audio = audio,
             Settings = settings,
+            Shell = shell,
             ViewerSprite = viewerSprite,
             DrawingWarmUp = warmUp,
             SceneLoading = sceneLoading,
@@ -291,7 +296,7 @@ public static class DesktopHost
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Error("the game stopped on an unexpected error", e);
-            stderr.WriteLine($"LostEmperor: the game stopped on an unexpected error: {e.GetType().Name}: {e.Message} (the stack is in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+            StandardError.Tell(stderr, $"the game stopped on an unexpected error: {e.GetType().Name}: {e.Message} (the stack is in {Path.Combine(dataDir, DataFolder.LogFileName)})");
             return ExitCodes.Crashed;
         }
         finally
@@ -307,32 +312,42 @@ public static class DesktopHost
 
     private static int RunHeadless(HostOptions options, ResourceLibrary resources, string dataDir, DevLog log, SettingsStore store, TextWriter stdout, TextWriter stderr, Recording.Recording? replay)
     {
+        if (StartSession(options, resources, new SilentAudioBackend(), log, store, dataDir, replay, stderr) is not { } started)
+            return ExitCodes.BadOptions;
+        var (world, _, game, tape) = started;
+        using (tape)
+            return HeadlessRun.Run(world, game, tape, options.Scene, options.Goto, log, stdout, stderr);
+    }
+
+    /// <summary>
+    /// What a window and <c>--headless</c> set up alike: the world on the store and the audio, the
+    /// bridge, the game's session and its tape. Null, said on stderr, when --record's file cannot be written.
+    /// </summary>
+    private static (World World, LoggingHostBridge Bridge, GameSession Game, SessionTape Tape)? StartSession(HostOptions options, ResourceLibrary resources, IAudioBackend audio, DevLog log, SettingsStore store, string dataDir, Recording.Recording? replay, TextWriter stderr)
+    {
         var world = new World(new WorldOptions
         {
             Resources = resources,
             Store = store,
-            Audio = new SilentAudioBackend(),
+            Audio = audio,
             Log = log,
             Seed = options.Seed,
             FrameRate = options.FrameRate,
             Platform = options.Platform ?? RealPlatform(),
             HasBackKey = EscapeIsTheBackKey,
-            Urls = new DesktopUrlOpener(log),
+            Urls = UrlOpenerFor(options, replay, log),
         });
         var bridge = new LoggingHostBridge(log);
         var game = new GameSession(world, bridge, new AdvertRewardEvent(log));
-        SessionTape tape;
         try
         {
-            tape = CreateTape(options, world, bridge, game, dataDir, store, replay);
+            return (world, bridge, game, CreateTape(options, world, bridge, game, dataDir, store, replay));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"LostEmperor: --record {options.RecordPath}: the file cannot be written ({e.Message})");
-            return ExitCodes.BadOptions;
+            StandardError.Tell(stderr, $"--record {options.RecordPath}: the file cannot be written ({e.Message})");
+            return null;
         }
-        using (tape)
-            return HeadlessRun.Run(world, game, tape, options.Scene, options.Goto, log, stdout, stderr);
     }
 
     /// <summary>
@@ -360,9 +375,19 @@ public static class DesktopHost
                 Store = values,
             });
         }
-        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed) : null;
+        var monkey = options.MonkeySeed is int seed ? new GameMonkey(world, bridge, seed, options.MonkeyFrames) : null;
         return new SessionTape(world, bridge, game, replay, recorder, monkey, options.MonkeyFrames);
     }
+
+    /// <summary>
+    /// The browser opens only for a player: a headless run, a replay and a monkey (in a window too)
+    /// open nothing and log the address they would have opened; the game hears "not opened", as on a
+    /// machine without a browser.
+    /// </summary>
+    private static IUrlOpener UrlOpenerFor(HostOptions options, Recording.Recording? replay, DevLog log) =>
+        options.Headless || replay is not null || options.MonkeySeed is not null
+            ? new RefusingUrlOpener(log)
+            : new DesktopUrlOpener(log);
 
     /// <summary>Linux needs an X server or a Wayland compositor; without one SDL cannot open a window at all.</summary>
     private static bool DisplayAvailable(out string why)
@@ -385,7 +410,7 @@ public static class DesktopHost
     {
         string message = $"no display: the window could not be opened ({e.GetType().Name}: {e.Message}); set DISPLAY to a running X server, or run under Xvfb (xvfb-run -a LostEmperor ...)";
         log.Error(message);
-        stderr.WriteLine("LostEmperor: " + message);
+        StandardError.Tell(stderr, message);
         return ExitCodes.NoDisplay;
     }
 

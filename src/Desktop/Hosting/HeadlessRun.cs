@@ -1,5 +1,6 @@
 using LostEmperor.Desktop.Recording;
 using LostEmperor.Desktop.Rendering;
+using LostEmperor.Desktop.Startup;
 using LostEmperor.Engine;
 using LostEmperor.Engine.Diagnostics;
 using LostEmperor.Game.Hosting;
@@ -21,7 +22,7 @@ public static class HeadlessRun
         game.LoadScene(scene);
         if (gotoTarget is not null && ScreenJump.Go(gotoTarget) is { } problem)
         {
-            stderr.WriteLine($"LostEmperor: --goto {gotoTarget}: {problem}");
+            StandardError.Tell(stderr, $"--goto {gotoTarget}: {problem}");
             return Startup.ExitCodes.BadOptions;
         }
         log.Info("headless run started");

@@ -19,6 +19,7 @@ public sealed class HostSession
     public required LoggingHostBridge Bridge { get; init; }
     public required MonoGameAudioBackend Audio { get; init; }
     public required DesktopSettings Settings { get; init; }
+    public required DesktopShell Shell { get; init; }
 
     /// <summary>The replay, monkey and recorder of the session (none of them when the player just plays).</summary>
     public required Recording.SessionTape Tape { get; init; }

@@ -41,7 +41,7 @@ public sealed class LevelTour
     {
         if (Done || _jumpedAt >= 0 || ++_shownFor < FramesPerLevel) return;
         _shownFor = 0;
-        while (++_level <= 36)
+        while (++_level <= AllLevels.Count)
         {
             if (!_world.Resources.TryLoadTemplate(gamePanel.TemplatePath(_level - 1), out _)) continue;
             _jumpedAt = Stopwatch.GetTimestamp();

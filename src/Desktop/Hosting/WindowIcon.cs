@@ -38,9 +38,9 @@ internal static unsafe class WindowIcon
         byte[] content;
         try
         {
-            content = System.IO.File.ReadAllBytes(path);
+            content = new PictureFileReader(assetRoot).Read(path, out _);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PictureRefusedException)
         {
             log.Warn($"the icon {path} could not be drawn ({e.Message}); the window keeps the default icon");
             return null;

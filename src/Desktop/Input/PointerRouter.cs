@@ -9,7 +9,9 @@ namespace LostEmperor.Desktop.Input;
 /// world pixels, presses on the black bars ignored, a drag that leaves the screen held on its edge
 /// (a finger cannot leave a phone's screen either), the pointer leaving the screen area reported as
 /// such; typed and pre-edit text passed on. While a modal overlay is open it gets the presses; a
-/// press the game already had still gets its release, so no press is left stuck down.
+/// press the game already had still gets its release, so no press is left stuck down. A touch
+/// screen is the same finger: the first finger down is the pointer until it lifts, and the fingers
+/// that join it meanwhile are ignored (the game, like the phone's, knows one pointer).
 /// </summary>
 public sealed class PointerRouter
 {
@@ -17,6 +19,7 @@ public sealed class PointerRouter
     private bool _gameHeld;
     private bool _overlayHeld;
     private bool _inside;
+    private long? _finger;
 
     public PointerRouter(InputState input)
     {
@@ -68,6 +71,21 @@ public sealed class PointerRouter
                 break;
             case HostEventKind.Composition:
                 _input.FeedComposition(OpenModal is null ? e.Text ?? "" : "");
+                break;
+            case HostEventKind.FingerDown:
+                if (_finger is not null) break;
+                _finger = e.Finger;
+                // A finger arrives without hovering first: the pointer moves there, then presses.
+                Move(e.X * Letterbox.WindowWidth, e.Y * Letterbox.WindowHeight);
+                Down(e.X * Letterbox.WindowWidth, e.Y * Letterbox.WindowHeight);
+                break;
+            case HostEventKind.FingerMove:
+                if (_finger == e.Finger) Move(e.X * Letterbox.WindowWidth, e.Y * Letterbox.WindowHeight);
+                break;
+            case HostEventKind.FingerUp:
+                if (_finger != e.Finger) break;
+                _finger = null;
+                Up(e.X * Letterbox.WindowWidth, e.Y * Letterbox.WindowHeight);
                 break;
         }
     }

@@ -6,9 +6,9 @@ namespace LostEmperor.Desktop.Input;
 /// Catches SDL's events as they are queued, through <c>SDL_AddEventWatch</c>: every left-button press
 /// and release (a quick click falls between two frames and polling the mouse once a frame would miss
 /// it), mouse motion, committed text and IME pre-edit text (which MonoGame does not pass on), and the
-/// window being uncovered (its picture must be presented again). Touch
-/// screens arrive here too, as the mouse events SDL makes of them. Events wait in a queue until the
-/// frame drains them on the main thread.
+/// window being uncovered (its picture must be presented again), and a touch screen's fingers (the
+/// mouse events SDL also makes of a touch are left out, so a tap presses once). Events wait in a
+/// queue until the frame drains them on the main thread.
 /// </summary>
 public sealed unsafe class SdlEventWatch : IDisposable
 {
@@ -63,29 +63,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
         try
         {
             if (userdata == IntPtr.Zero || GCHandle.FromIntPtr(userdata).Target is not SdlEventWatch self) return 1;
-            byte* e = (byte*)sdlEvent;
-            uint type = *(uint*)e;
-            switch (type)
-            {
-                case SdlNative.SDL_MOUSEMOTION:
-                    self.Post(new HostEvent(HostEventKind.PointerMove, *(int*)(e + SdlNative.MouseX), *(int*)(e + SdlNative.MouseY)));
-                    break;
-                case SdlNative.SDL_MOUSEBUTTONDOWN or SdlNative.SDL_MOUSEBUTTONUP:
-                    if (e[SdlNative.MouseButton] != SdlNative.SDL_BUTTON_LEFT) break;
-                    self.Post(new HostEvent(type == SdlNative.SDL_MOUSEBUTTONDOWN ? HostEventKind.PointerDown : HostEventKind.PointerUp,
-                        *(int*)(e + SdlNative.MouseX), *(int*)(e + SdlNative.MouseY)));
-                    break;
-                case SdlNative.SDL_TEXTINPUT:
-                    self.Post(new HostEvent(HostEventKind.Text, 0, 0, SdlNative.ReadUtf8(e + SdlNative.EditText, SdlNative.EditTextBytes)));
-                    break;
-                case SdlNative.SDL_TEXTEDITING:
-                    self.Post(new HostEvent(HostEventKind.Composition, 0, 0, SdlNative.ReadUtf8(e + SdlNative.EditText, SdlNative.EditTextBytes)));
-                    break;
-                case SdlNative.SDL_WINDOWEVENT:
-                    if (e[SdlNative.WindowEventId] == SdlNative.SDL_WINDOWEVENT_LEAVE) self.Post(new HostEvent(HostEventKind.PointerLeave, 0, 0));
-                    else if (e[SdlNative.WindowEventId] == SdlNative.SDL_WINDOWEVENT_EXPOSED) self.Post(new HostEvent(HostEventKind.Exposed, 0, 0));
-                    break;
-            }
+            self.Read((byte*)sdlEvent);
         }
         catch (Exception)
         {
@@ -93,4 +71,42 @@ public sealed unsafe class SdlEventWatch : IDisposable
         }
         return 1;
     }
+
+    /// <summary>Queues what the game needs of one SDL event (laid out as SDL 2's <c>SDL_Event</c>).</summary>
+    internal void Read(byte* e)
+    {
+        uint type = *(uint*)e;
+        switch (type)
+        {
+            case SdlNative.SDL_MOUSEMOTION:
+                if (FromTouch(e)) break;
+                Post(new HostEvent(HostEventKind.PointerMove, *(int*)(e + SdlNative.MouseX), *(int*)(e + SdlNative.MouseY)));
+                break;
+            case SdlNative.SDL_MOUSEBUTTONDOWN or SdlNative.SDL_MOUSEBUTTONUP:
+                if (e[SdlNative.MouseButton] != SdlNative.SDL_BUTTON_LEFT || FromTouch(e)) break;
+                Post(new HostEvent(type == SdlNative.SDL_MOUSEBUTTONDOWN ? HostEventKind.PointerDown : HostEventKind.PointerUp,
+                    *(int*)(e + SdlNative.MouseX), *(int*)(e + SdlNative.MouseY)));
+                break;
+            case SdlNative.SDL_FINGERDOWN or SdlNative.SDL_FINGERMOTION or SdlNative.SDL_FINGERUP:
+                // A finger SDL made up from the mouse is the mouse, already seen as such.
+                if (*(long*)(e + SdlNative.TouchId) == SdlNative.SDL_MOUSE_TOUCHID) break;
+                var kind = type == SdlNative.SDL_FINGERDOWN ? HostEventKind.FingerDown
+                    : type == SdlNative.SDL_FINGERUP ? HostEventKind.FingerUp : HostEventKind.FingerMove;
+                Post(new HostEvent(kind, *(float*)(e + SdlNative.FingerX), *(float*)(e + SdlNative.FingerY), null, *(long*)(e + SdlNative.FingerId)));
+                break;
+            case SdlNative.SDL_TEXTINPUT:
+                Post(new HostEvent(HostEventKind.Text, 0, 0, SdlNative.ReadUtf8(e + SdlNative.EditText, SdlNative.EditTextBytes)));
+                break;
+            case SdlNative.SDL_TEXTEDITING:
+                Post(new HostEvent(HostEventKind.Composition, 0, 0, SdlNative.ReadUtf8(e + SdlNative.EditText, SdlNative.EditTextBytes)));
+                break;
+            case SdlNative.SDL_WINDOWEVENT:
+                if (e[SdlNative.WindowEventId] == SdlNative.SDL_WINDOWEVENT_LEAVE) Post(new HostEvent(HostEventKind.PointerLeave, 0, 0));
+                else if (e[SdlNative.WindowEventId] == SdlNative.SDL_WINDOWEVENT_EXPOSED) Post(new HostEvent(HostEventKind.Exposed, 0, 0));
+                break;
+        }
+    }
+
+    // The touch is read as fingers; the mouse events SDL makes of it would press twice.
+    private static bool FromTouch(byte* e) => *(uint*)(e + SdlNative.MouseWhich) == SdlNative.SDL_TOUCH_MOUSEID;
 }

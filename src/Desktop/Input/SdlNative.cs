@@ -5,7 +5,7 @@ namespace LostEmperor.Desktop.Input;
 
 /// <summary>
 /// The few SDL2 calls MonoGame does not expose: the event watch (every mouse button and IME event,
-/// not just the state at frame time) and the clipboard. Bound to the very SDL2 library MonoGame
+/// not just the state at frame time), the clipboard and the input method's text rectangle. Bound to the very SDL2 library MonoGame
 /// loaded (the one shipped in its package), so the watch sits on the same event queue.
 /// </summary>
 internal static unsafe class SdlNative
@@ -18,6 +18,13 @@ internal static unsafe class SdlNative
     public const uint SDL_MOUSEMOTION = 0x400;
     public const uint SDL_MOUSEBUTTONDOWN = 0x401;
     public const uint SDL_MOUSEBUTTONUP = 0x402;
+    public const uint SDL_FINGERDOWN = 0x700;
+    public const uint SDL_FINGERUP = 0x701;
+    public const uint SDL_FINGERMOTION = 0x702;
+
+    /// <summary>The <c>which</c> of a mouse event SDL made from a touch; the touch id of a finger SDL made from the mouse.</summary>
+    public const uint SDL_TOUCH_MOUSEID = 0xFFFFFFFF;
+    public const long SDL_MOUSE_TOUCHID = -1;
 
     public const byte SDL_WINDOWEVENT_EXPOSED = 3;
     public const byte SDL_WINDOWEVENT_LEAVE = 11;
@@ -25,6 +32,9 @@ internal static unsafe class SdlNative
 
     /// <summary>SDL_Event is a 56-byte union; these are the offsets of the members read here.</summary>
     public const int MouseX = 20, MouseY = 24, MouseButton = 16, EditText = 12, EditTextBytes = 32, WindowEventId = 12;
+
+    // SDL_MouseMotionEvent and SDL_MouseButtonEvent: which; SDL_TouchFingerEvent: touchId, fingerId, x, y (0..1).
+    public const int MouseWhich = 12, TouchId = 8, FingerId = 16, FingerX = 24, FingerY = 28;
 
     private static int _registered;
 
@@ -81,6 +91,12 @@ internal static unsafe class SdlNative
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern int SDL_SetHint(byte* name, byte* value);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_SetTextInputRect(WindowRect* rect);
+
+    /// <summary>Where the input method's candidate window should open (window pixels; SDL_Rect is four ints, as <see cref="WindowRect"/>).</summary>
+    public static void SetTextInputRect(WindowRect rect) => SDL_SetTextInputRect(&rect);
 
     /// <summary>The clipboard's text, or "" when it holds none.</summary>
     public static string GetClipboardText()

@@ -12,10 +12,14 @@ namespace LostEmperor.Desktop.Monkey;
 /// <summary>
 /// A seeded player who presses anything: random taps (on points and on the buttons on screen), drags,
 /// holds, keys, tilts, typed and pre-edit text, and advert answers. Every few hundred frames it
-/// visits a level, in a shuffled order over all 36 per pass, the way a player gets there: back to the
-/// chooser through the panels, page by page, the level's tile, and for a locked one the trial play
-/// and its advert. All of it enters the engine as input (and the bridge's advert answers), so a
-/// recording of a monkey run replays like any other.
+/// visits a level, in a shuffled order over all the levels per pass, the way a player gets there:
+/// back to the chooser through the panels, page by page, the level's tile, and for a locked one the
+/// trial play and its advert. All of it enters the engine as input (and the bridge's advert answers),
+/// so a recording of a monkey run replays like any other.
+/// With a frame budget, the first pass is laid out over it: visit k of the pass has the k-th equal
+/// share of the budget, pressing around is cut short so the visit starts with half its share still
+/// ahead, and it gives up at its share's end; so every level is visited within the budget however
+/// many levels there are and whatever the seed.
 /// </summary>
 public sealed class GameMonkey
 {
@@ -36,8 +40,10 @@ public sealed class GameMonkey
     /// <summary>A release where the pointer is at that moment (the end of a circle).</summary>
     private static readonly Vector2 NoPoint = new(float.NaN, float.NaN);
     private readonly List<Button> _buttons = new();
-    private readonly int[] _order = new int[36];
-    private int _orderAt = 36;
+    private readonly int[] _order;
+    private int _orderAt;
+    private readonly long _share; // frames of the budget for one visit of the first pass; 0 without a budget
+    private long _visitEnds = long.MaxValue;
     private int _wait;
     private int _chaosLeft;
     private int _visitLevel = -1; // chooser index of the level being visited; -1 while pressing around
@@ -47,14 +53,33 @@ public sealed class GameMonkey
     private SceneObject? _seenLevel;
     private bool _tileWasLocked;
 
-    public GameMonkey(World world, LoggingHostBridge bridge, int seed)
+    /// <summary>The longest a visit may take before it is given up.</summary>
+    public const int MaxVisitFrames = 900;
+
+    /// <param name="frameBudget">The frames the run will have (0: as many as it likes, as in a window).</param>
+    public GameMonkey(World world, LoggingHostBridge bridge, int seed, long frameBudget = 0)
     {
         _world = world;
         _bridge = bridge;
         _random = new Random(seed);
         Seed = seed;
-        _chaosLeft = 200;
+        _order = new int[AllLevels.Count];
+        _orderAt = _order.Length;
+        Figures.Levels = _order.Length;
+        _share = frameBudget > 0 && _order.Length > 0 ? frameBudget / _order.Length : 0;
+        _chaosLeft = UntilNextVisit(200);
     }
+
+    /// <summary>The frames to press around before the next visit: as drawn, or fewer where the first pass's layout needs.</summary>
+    private int UntilNextVisit(int drawn)
+    {
+        if (_share == 0 || Figures.Visits >= _order.Length) return drawn;
+        long latestStart = (Figures.Visits + 1) * _share - VisitShare - _world.Frame;
+        return (int)Math.Clamp(latestStart, 0, drawn);
+    }
+
+    /// <summary>What a visit of the first pass keeps of its share for getting to the level.</summary>
+    private long VisitShare => Math.Min(MaxVisitFrames, _share / 2);
 
     public int Seed { get; }
 
@@ -107,8 +132,8 @@ public sealed class GameMonkey
                 if (!hostTransform.GetChild(i).SceneObject.IsDestroyed) now = hostTransform.GetChild(i).SceneObject;
             if (now is not null && now != _seenLevel)
             {
-                if (Figures.LevelsEntered.Add(gc.level + 1) && Figures.LevelsEntered.Count == 36)
-                    _world.Log.Info($"monkey: all 36 levels entered by frame {_world.Frame} (the first pass is done)");
+                if (Figures.LevelsEntered.Add(gc.level + 1) && Figures.LevelsEntered.Count == _order.Length)
+                    _world.Log.Info($"monkey: all {_order.Length} levels entered by frame {_world.Frame} (the first pass is done)");
                 if (_visitLevel == gc.level && _tileWasLocked) Figures.EnteredByTrial++;
                 else if (_visitLevel == gc.level) Figures.EnteredFromTile++;
                 else Figures.EnteredOtherwise++;
@@ -284,13 +309,25 @@ public sealed class GameMonkey
         var list = _world.DrawList;
         foreach (ref readonly var item in list.Items)
         {
-            if (item.Graphic.SceneObject.GetComponent<Button>() is { Enabled: true, Interactable: true } b && !_buttons.Contains(b))
+            if (item.Graphic.SceneObject.GetComponent<Button>() is { Enabled: true, Interactable: true } b && !_buttons.Contains(b) && !Avoided(b))
             {
                 var c = Centre(b.SceneObject);
                 if (c.X >= 0 && c.X <= 540 && c.Y >= 0 && c.Y <= 960) _buttons.Add(b);
             }
         }
         return _buttons.Count == 0 ? null : _buttons[_random.Next(_buttons.Count)];
+    }
+
+    /// <summary>
+    /// Quitting ends the run, a reset of the progress takes the unlocks back, and full screen would
+    /// take over the display of whoever watches a monkey in the window: a monkey presses none of them.
+    /// </summary>
+    private static bool Avoided(Button b)
+    {
+        var ui = UIController.instance;
+        var quit = ui?.quitPanel?.GetComponent<quitPanel>();
+        var settings = ui?.settingsPanel?.GetComponent<settingsPanel>();
+        return b == quit?.btnQuitYes || b == settings?.btnResetYes || b == settings?.btnFullScreen;
     }
 
     private static Vector2 Centre(SceneObject obj)
@@ -304,6 +341,12 @@ public sealed class GameMonkey
 
     private void StartVisit()
     {
+        if (_order.Length == 0)
+        {
+            EndVisit(false);
+            return;
+        }
+        _visitEnds = _share > 0 && Figures.Visits < _order.Length ? (Figures.Visits + 1) * _share : long.MaxValue;
         if (_orderAt >= _order.Length)
         {
             for (int i = 0; i < _order.Length; i++) _order[i] = i;
@@ -322,13 +365,13 @@ public sealed class GameMonkey
     {
         if (gaveUp) Figures.VisitsGivenUp++;
         _visitLevel = -1;
-        _chaosLeft = _random.Next(ChaosFrames.Min, ChaosFrames.Max + 1);
+        _chaosLeft = UntilNextVisit(_random.Next(ChaosFrames.Min, ChaosFrames.Max + 1));
     }
 
     /// <summary>One step towards the level's tile, from whatever is on screen; given up after a while.</summary>
     private void Visit()
     {
-        if (++_visitFrames > 900)
+        if (++_visitFrames > MaxVisitFrames || _world.Frame >= _visitEnds)
         {
             EndVisit(true);
             return;
@@ -354,7 +397,7 @@ public sealed class GameMonkey
                 if (chooser.btnAdv is { } adv) TapButton(adv);
                 return;
             }
-            int page = Math.Min(_visitLevel / 4, closeLevelPanel.PageCount - 1);
+            int page = Math.Min(chooser.PageOf(_visitLevel), chooser.PageCount - 1);
             if (chooser.PageIndex < page && chooser.btnRight is { } right) TapButton(right);
             else if (chooser.PageIndex > page && chooser.btnLeft is { } left) TapButton(left);
             else if (_visitLevel < chooser.btnLevel.Length)
@@ -369,14 +412,26 @@ public sealed class GameMonkey
         }
         if (ui.gamePanel?.Acts == true && gm is not null)
         {
-            if (gm.fail?.Acts == true) TapButton(gm.btnFailChoseLevel);
-            else if (gm.win?.Acts == true) TapButton(gm.btnWinNextLevel);
-            else if (gm.pauseObj?.Acts == true) TapButton(gm.btnPauseChoseLevel);
-            else if (gm.promptObj?.Acts == true) TapButton(gm.btnPromptClose);
+            // The sub-panels open over the result panels (a hint over the failure or success panel),
+            // so they are closed first: a press on a result panel's button under one reaches nothing.
+            if (gm.promptObj?.Acts == true) TapButton(gm.btnPromptClose);
             else if (gm.passLevelObj?.Acts == true) TapButton(gm.btnPassLevelClose);
             else if (gm.noPromptObj?.Acts == true) TapButton(gm.btnNoPromptClose);
             else if (gm.noPassLevelObj?.Acts == true) TapButton(gm.btnNoPassLevelClose);
+            else if (gm.pauseObj?.Acts == true) TapButton(gm.btnPauseChoseLevel);
+            else if (gm.fail?.Acts == true) TapButton(gm.btnFailChoseLevel);
+            else if (gm.win?.Acts == true) TapButton(gm.btnWinNextLevel);
             else TapButton(gm.btnPause);
+            return;
+        }
+        if (ui.quitPanel?.Acts == true && ui.quitPanel.GetComponent<quitPanel>()?.btnQuitNo is { } stay)
+        {
+            TapButton(stay);
+            return;
+        }
+        if (ui.settingsPanel?.Acts == true && ui.settingsPanel.GetComponent<settingsPanel>() is { } settings)
+        {
+            TapButton(settings.resetConfirm?.Acts == true ? settings.btnResetNo : settings.btnClose);
             return;
         }
         if (ui.menuPanel?.Acts == true && ui.menuPanel.GetComponent<menuPanel>()?.btnPlay is { } play)

@@ -10,17 +10,20 @@ public sealed class MonkeyFigures
     public int Taps, ButtonTaps, Drags, Holds, Keys, Tilts, Texts, Compositions, Granted, Refused;
     public int Visits, VisitsGivenUp, EnteredFromTile, EnteredByTrial, EnteredOtherwise;
     public readonly SortedSet<int> LevelsEntered = new();
+
+    /// <summary>How many levels there are to enter.</summary>
+    public int Levels;
     public readonly SortedSet<string> Screens = new(StringComparer.Ordinal);
 
     public override string ToString()
     {
         var inv = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
-        sb.Append(inv, $"{Frames} frames; levels entered {LevelsEntered.Count}/36");
-        if (LevelsEntered.Count < 36)
+        sb.Append(inv, $"{Frames} frames; levels entered {LevelsEntered.Count}/{Levels}");
+        if (LevelsEntered.Count < Levels)
         {
             sb.Append(" (missing");
-            for (int l = 1; l <= 36; l++) if (!LevelsEntered.Contains(l)) sb.Append(' ').Append(l);
+            for (int l = 1; l <= Levels; l++) if (!LevelsEntered.Contains(l)) sb.Append(' ').Append(l);
             sb.Append(')');
         }
         sb.Append(inv, $"; entries: {EnteredFromTile} from an open chooser tile, {EnteredByTrial} by trial play, {EnteredOtherwise} otherwise (next level, restart)");

@@ -1,6 +1,6 @@
-using System.Text.Json;
 using LostEmperor.Engine;
 using LostEmperor.Engine.Diagnostics;
+using LostEmperor.Engine.Store;
 using LostEmperor.Game.Core;
 
 namespace LostEmperor.Desktop.Monkey;
@@ -9,13 +9,16 @@ namespace LostEmperor.Desktop.Monkey;
 /// What must hold after every frame, whatever is pressed: no error in the developer log (an exception
 /// in a frame step is logged as one), coins never below zero, an unlocked level never locked again,
 /// settings.json on disk always a whole, valid file holding the coins in memory, and at most one
-/// level under the level host.
+/// level under the level host. The file is read by the store's own parser, so what the store accepts
+/// (a byte order mark, say) is never reported as a fault, and what it would refuse always is.
 /// </summary>
 public sealed class MonkeyInvariants : ILogSink
 {
     private readonly World _world;
-    private readonly bool[] _unlocked = new bool[37];
+    private readonly bool[] _unlocked = new bool[AllLevels.Count + 1];
+    private int _resets;
     private int _checkedSaves = -1;
+    private readonly OrderedDictionary<string, StoreValue> _onDisk = new(StringComparer.Ordinal);
     private string? _firstError;
 
     public MonkeyInvariants(World world)
@@ -26,8 +29,8 @@ public sealed class MonkeyInvariants : ILogSink
 
     public void Write(LogLine line)
     {
-        // The first line says what broke; the stack below it stays in the log.
-        if (line.Level == LogLevel.Error) _firstError ??= line.Message.Split('\n')[0];
+        // The message says what broke (on one line, as the log writes it); its stack stays in the log.
+        if (line.Level == LogLevel.Error) _firstError ??= ControlText.Escape(line.Message);
     }
 
     /// <summary>Null when everything holds, else what broke.</summary>
@@ -38,7 +41,13 @@ public sealed class MonkeyInvariants : ILogSink
         int coin = store.GetInt(Date.COIN);
         if (coin < 0) return $"the store holds {coin} coins";
         if (gameController.instance is { } gc && gc.Coin < 0) return $"the game holds {gc.Coin} coins";
-        for (int level = 1; level <= 36; level++)
+        // A tap at a random point may land on the settings' reset question: its unlocks go rightly.
+        if (gameController.instance is { } g && g.Resets != _resets)
+        {
+            _resets = g.Resets;
+            Array.Clear(_unlocked);
+        }
+        for (int level = 1; level < _unlocked.Length; level++)
         {
             bool open = store.GetInt(Date.LevelKey(level)) == 1;
             if (_unlocked[level] && !open) return $"level {level + 1}'s unlock key {Date.LevelKey(level)} was taken back";
@@ -49,17 +58,9 @@ public sealed class MonkeyInvariants : ILogSink
             _checkedSaves = store.Saves;
             if (File.Exists(path))
             {
-                try
-                {
-                    using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-                    if (doc.RootElement.ValueKind != JsonValueKind.Object) return $"{path} is not a JSON object";
-                    int onDisk = doc.RootElement.TryGetProperty(Date.COIN, out var c) && c.TryGetInt32(out int n) ? n : 0;
-                    if (onDisk != coin) return $"{path} holds {onDisk} coins, the store {coin}";
-                }
-                catch (JsonException e)
-                {
-                    return $"{path} is not valid JSON: {e.Message}";
-                }
+                if (!SettingsJson.TryParse(File.ReadAllBytes(path), _onDisk, out string problem)) return $"{path} cannot be read by the store: {problem}";
+                int onDisk = _onDisk.TryGetValue(Date.COIN, out var c) && c.Kind == StoreValueKind.Int ? c.Int : 0;
+                if (onDisk != coin) return $"{path} holds {onDisk} coins, the store {coin}";
             }
         }
         if (UIController.instance?.level is { } host)

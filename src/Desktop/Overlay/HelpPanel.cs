@@ -14,22 +14,20 @@ public sealed class HelpPanel : IModalOverlay
 {
     public const string Title = "操作说明";
 
-    public static readonly string[] Lines =
-    [
-        "鼠标：点击、拖动",
-        "触摸屏：点按、拖动",
-        "← → 或 A / D：倾斜、摇晃手机",
-        "手柄左摇杆：倾斜、摇晃手机",
-        "Esc：返回",
-        "F11 或 Alt+Enter：全屏",
-        "Ctrl+V：粘贴文字",
-        "F2 / F3：音量小 / 大",
-        "F1：打开或关闭帮助",
-        "报告问题：启动时加上",
-        "  --record 问题.rec，",
-        "  出现问题后关闭游戏，",
-        "  把 问题.rec 发给我们。",
-    ];
+    /// <summary>The controls (<see cref="Startup.Controls"/>), the settings and how to report a problem.</summary>
+    public static readonly string[] Lines = BuildLines();
+
+    private static string[] BuildLines()
+    {
+        var lines = new List<string>();
+        foreach (var c in Startup.Controls.All) lines.Add(c.Chinese);
+        lines.Add("主菜单齿轮：音乐、音效、全屏");
+        lines.Add("报告问题：启动时加上");
+        lines.Add("  --record 问题.rec，");
+        lines.Add("  出现问题后关闭游戏，");
+        lines.Add("  把 问题.rec 发给我们。");
+        return lines.ToArray();
+    }
 
     private const float PanelLeft = 40, PanelBottom = 20, PanelWidth = 460, PanelHeight = 800;
     private readonly HostText _title;

@@ -233,8 +233,14 @@ public sealed class SpriteCache : IDisposable
         error = null;
         try
         {
-            using var stream = File.OpenRead(file);
+            // The same rule as for an SVG's own file: inside the assets once links are resolved, regular.
+            using var stream = File.OpenRead(new PictureFileReader(_pictures.AssetRoot).Locate(file, out _));
             return Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (PictureRefusedException e)
+        {
+            error = $"the picture is refused: {e.Message}";
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {

@@ -88,14 +88,32 @@ public sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// Lets go, oldest first, the pictures' own textures that took the atlas past its budget and have
-    /// not been drawn for a while (a crowded screen is gone). Pages stay: they are emptied and
-    /// reused, since making and freeing textures of many sizes fragments the driver's heap, which
-    /// then keeps more memory than the textures ever held.
+    /// Lets go, oldest first, the textures that took the atlas past its budget and have not been
+    /// drawn for a while (a crowded screen is gone): the pictures' own textures first, then the
+    /// surplus pages. Within the budget pages stay, emptied and reused, since making and freeing
+    /// textures of many sizes fragments the driver's heap; a surplus page is one size and, freed, goes
+    /// back to the system whole (NativeHeap). Without this a single crowded frame (level 14's
+    /// corridor over a page packed a little differently) kept an extra 4 MB page for the rest of the run.
     /// </summary>
     private void ReleaseIdle()
     {
-        while (Bytes > BudgetBytes && OldestOwnUnusedSince(_frame - IdleFramesBeforeRelease + 1) is { } oldest) Drop(oldest);
+        long since = _frame - IdleFramesBeforeRelease + 1;
+        while (Bytes > BudgetBytes && OldestOwnUnusedSince(since) is { } oldest) Drop(oldest);
+        while (Bytes > BudgetBytes && OldestPageUnusedSince(since) is { } page)
+        {
+            // The glyph library keeps where its glyphs are: it forgets them and draws those still wanted again.
+            if (page.HasGlyphs) foreach (var f in _fonts) f.Reset();
+            Drop(page);
+        }
+    }
+
+    /// <summary>The page (never the current one) drawn longest ago among those not drawn since <paramref name="frame"/>.</summary>
+    private AtlasSlot? OldestPageUnusedSince(long frame)
+    {
+        AtlasSlot? oldest = null;
+        foreach (var s in _slots)
+            if (s.Packer is not null && !ReferenceEquals(s, _current) && s.LastUsed < frame && (oldest is null || s.LastUsed < oldest.LastUsed)) oldest = s;
+        return oldest;
     }
 
     /// <summary>True while the place still holds the picture it was made for.</summary>

@@ -30,6 +30,9 @@ public sealed class VectorPictures : IDisposable
 
     public PictureCache Cache { get; }
 
+    /// <summary>The folder pictures may be read from (null: any).</summary>
+    public string? AssetRoot => _assetRoot;
+
     /// <summary>Files parsed so far (a figure for the log: 0 on a start served wholly by the cache).</summary>
     public int Parsed { get; private set; }
 
@@ -81,11 +84,12 @@ public sealed class VectorPictures : IDisposable
             if (_registered.TryGetValue(file, out var text)) hash = ReferencesOtherFiles(text) ? null : PictureCache.ContentHash(Encoding.UTF8.GetBytes(text));
             else if (File.Exists(file))
             {
-                var bytes = File.ReadAllBytes(file);
+                // Read under the same rule as for drawing: a pipe here would stall the prefetch.
+                var bytes = new PictureFileReader(_assetRoot).Read(file, out _);
                 hash = ReferencesOtherFiles(Encoding.UTF8.GetString(bytes)) ? null : PictureCache.ContentHash(bytes);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PictureRefusedException)
         {
             hash = null;
         }

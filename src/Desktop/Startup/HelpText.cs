@@ -1,9 +1,18 @@
 namespace LostEmperor.Desktop.Startup;
 
-/// <summary>The text of <c>--help</c>.</summary>
+/// <summary>The text of <c>--help</c>: the options, the controls (<see cref="Controls"/>) and the exit codes.</summary>
 public static class HelpText
 {
-    public const string Text = """
+    public static readonly string Text = Options.Replace("\nExit codes:", "\n" + ControlLines() + "\nExit codes:");
+
+    private static string ControlLines()
+    {
+        var b = new System.Text.StringBuilder("Controls (the settings, from the gear on the main menu: music, effects, full screen, reset):\n");
+        foreach (var c in Controls.All) b.Append("  ").Append(c.Input.PadRight(23)).Append(' ').Append(c.Does).Append('\n');
+        return b.ToString();
+    }
+
+    private const string Options = """
         迷途皇帝 (LostEmperor) — the desktop build of the trick-puzzle game.
 
         Usage: LostEmperor [options]
@@ -27,7 +36,8 @@ public static class HelpText
           --scene TEMPLATE         show this template instead of the game (default Layout/Game),
                                    e.g. Showcase/Welcome or Level/Level7
           --goto SCREEN            open a screen of the game at start: chooser, more, notice,
-                                   level:N (play level N), win:N or fail:N (level N just ended)
+                                   settings, quit (its question), level:N (play level N),
+                                   win:N or fail:N (level N just ended)
           --sprite PATH            show one sprite centred (the asset viewer), e.g. UI/level26/bk
           --assets DIR             the assets folder (default: assets/ beside the program or above it)
           --screenshot OUT.png     render after --frames N frames (default 30) to a PNG and exit
@@ -51,15 +61,6 @@ public static class HelpText
           --bake-pictures DIR      draw, without a window, the pictures a start needs at the usual
                                    window and full screen sizes into DIR, then exit (the build
                                    puts them beside the program, under the picture cache)
-
-        Controls:
-          mouse                    click and drag (a touch screen works the same way)
-          arrow keys or A/D        tilt the phone left or right (a gamepad's left stick too)
-          Esc                      the phone's back key: closes a side panel or notice (F1's help first)
-          F11 or Alt+Enter         full screen on and off
-          F1                       the controls, in the window
-          F2 / F3                  volume down / up (kept in desktop.json)
-          Ctrl+V                   paste into a text field
 
         Exit codes: 0 done, 1 crashed (see the log), 2 bad options, 3 another copy is running,
         4 no display, 5 the data folder cannot be used, 6 a replay ended differently from its

@@ -19,14 +19,25 @@ public sealed class SoundSource : Component
 
     public bool PlayOnCreate { get; set; }
 
+    /// <summary>The source is music: the player's music volume applies to it, else the effects volume.</summary>
+    public bool Music { get; set; }
+
     public float Volume
     {
         get => _volume;
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_handle != 0) World.Audio.SetVolume(_handle, _volume);
+            ApplyVolume();
         }
+    }
+
+    /// <summary>What the backend is told: this source's own volume under the world's and the player's.</summary>
+    private float Heard => _volume * World.MasterVolume * World.Mix.For(Music);
+
+    internal void ApplyVolume()
+    {
+        if (_handle != 0) World.Audio.SetVolume(_handle, Heard);
     }
 
     public bool IsPlaying => _handle != 0 && World.Audio.IsPlaying(_handle) && !World.Audio.IsPaused(_handle);
@@ -42,7 +53,8 @@ public sealed class SoundSource : Component
             return;
         }
         if (_handle != 0) World.Audio.Stop(_handle);
-        _handle = World.Audio.Play(Clip, _volume * World.MasterVolume, Loop);
+        _handle = World.Audio.Play(Clip, Heard, Loop);
+        if (Music) World.Mix.Playing(this);
     }
 
     public void Pause()
@@ -60,6 +72,7 @@ public sealed class SoundSource : Component
     {
         if (_handle != 0) World.Audio.Stop(_handle);
         _handle = 0;
+        if (Music) World.Mix.Stopped(this);
     }
 
     internal override void EngineCreate()
@@ -71,5 +84,6 @@ public sealed class SoundSource : Component
     {
         // Music on a removed object must not play on; a one-shot may finish as it would on a phone.
         if (Loop) Stop();
+        if (Music) World.Mix.Stopped(this);
     }
 }

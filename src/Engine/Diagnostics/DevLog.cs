@@ -50,8 +50,7 @@ public sealed class DevLog
     {
         var sb = new StringBuilder(context.Length + 256);
         sb.Append(context).Append(": ").Append(exception.GetType().Name).Append(": ").Append(exception.Message);
-        sb.Append('\n').Append(exception.StackTrace);
-        Write(LogLevel.Error, sb.ToString());
+        Write(new LogLine(Frame, LogLevel.Error, sb.ToString(), exception.StackTrace));
     }
 
     /// <summary>A warning written only the first time its key is seen (no audio device, missing font...).</summary>
@@ -62,9 +61,10 @@ public sealed class DevLog
         if (first) Write(LogLevel.Warning, message);
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(new LogLine(Frame, level, message));
+
+    private void Write(LogLine line)
     {
-        var line = new LogLine(Frame, level, message);
         lock (_gate)
         {
             if (_recent.Count >= _recentLimit) _recent.RemoveRange(0, _recent.Count / 4);
@@ -83,7 +83,7 @@ public sealed class DevLog
         lock (_gate)
         {
             for (int i = 0; i < _recent.Count; i++)
-                if (_recent[i].Message.Contains(text, StringComparison.Ordinal)) return true;
+                if (_recent[i].Message.Contains(text, StringComparison.Ordinal) || (_recent[i].Stack?.Contains(text, StringComparison.Ordinal) ?? false)) return true;
         }
         return false;
     }
@@ -96,12 +96,39 @@ public sealed class DevLog
 
 public enum LogLevel { Info, Warning, Error }
 
-public readonly record struct LogLine(long Frame, LogLevel Level, string Message)
+/// <summary>
+/// One entry of the log. <see cref="Message"/> is one line whatever it holds; <see cref="Stack"/> (an
+/// exception's stack) is written below it as continuation lines.
+/// </summary>
+public readonly record struct LogLine(long Frame, LogLevel Level, string Message, string? Stack = null)
 {
-    public override string ToString()
+    /// <summary>What starts every continuation line: an entry starts with '[', so none can pass for one.</summary>
+    public const string ContinuationPrefix = "    | ";
+
+    /// <summary>
+    /// The entry as it is written: "[frame] LEVEL message", the message's line breaks and control
+    /// characters escaped (a value inside it cannot start a line of its own), then each line of the
+    /// stack after <see cref="ContinuationPrefix"/>, escaped the same way.
+    /// </summary>
+    public void AppendTo(StringBuilder into)
     {
         string lv = Level switch { LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "INFO" };
-        return $"[{Frame,6}] {lv,-5} {Message}";
+        into.Append('[').Append(Frame.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(6)).Append("] ")
+            .Append(lv.PadRight(5)).Append(' ');
+        ControlText.AppendEscaped(into, Message);
+        if (string.IsNullOrEmpty(Stack)) return;
+        foreach (var stackLine in Stack.Split('\n'))
+        {
+            into.Append('\n').Append(ContinuationPrefix);
+            ControlText.AppendEscaped(into, stackLine.TrimEnd('\r'));
+        }
+    }
+
+    public override string ToString()
+    {
+        var sb = new StringBuilder(Message.Length + 16);
+        AppendTo(sb);
+        return sb.ToString();
     }
 }
 

@@ -1,13 +1,17 @@
 using System.Text;
+using LostEmperor.Engine.Platform;
 
 namespace LostEmperor.Engine.Diagnostics;
 
 /// <summary>
 /// Writes log lines to a text writer (standard error, or a log file opened for appending). A log must
-/// never hurt the game: a write that fails (full or vanished disk) is dropped, also at exit; control
-/// characters are escaped so a line cannot forge others or garble a terminal; a file is rotated at
+/// never hurt the game: a write that fails (full or vanished disk) is dropped, also at exit; line breaks
+/// and control characters inside a message are escaped (<see cref="LogLine.AppendTo"/>) so one call is
+/// one line that cannot forge others or garble a terminal; a file is rotated at
 /// <see cref="RotateBytes"/> with one old file kept; lines from other threads (the stop-signal
-/// handler) are serialized.
+/// handler) are serialized. Whatever is at the file's name is looked at before it is opened: a link is
+/// removed, and a pipe, a device or a folder (opening a pipe would wait for a reader forever) is moved
+/// aside so the log starts a file of its own.
 /// </summary>
 public sealed class TextWriterLogSink : ILogSink, IDisposable
 {
@@ -17,6 +21,7 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
     private readonly object _gate = new();
     private readonly string? _path;
     private readonly bool _owns;
+    private readonly Action<string>? _told;
     private TextWriter? _writer;
     private long _bytes;
     private readonly StringBuilder _line = new(256);
@@ -27,18 +32,21 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
         _owns = ownsWriter;
     }
 
-    private TextWriterLogSink(string path)
+    private TextWriterLogSink(string path, Action<string>? told)
     {
         _path = path;
         _owns = true;
-        _writer = OpenFile(path, out _bytes);
+        _told = told;
+        _writer = OpenFile(path, told, out _bytes);
     }
 
     /// <summary>
     /// Appends to a file; the file is flushed after each line so a crash keeps the last words. A link
-    /// at the name is removed first, so the log never appends to another file.
+    /// at the name is removed first, so the log never appends to another file; anything else that is
+    /// not a file is moved aside, and <paramref name="told"/> hears of it (once each time).
     /// </summary>
-    public static TextWriterLogSink ForFile(string path) => new(path);
+    /// <exception cref="IOException">The file cannot be opened, or what is at its name cannot be moved aside.</exception>
+    public static TextWriterLogSink ForFile(string path, Action<string>? told = null) => new(path, told);
 
     public void Write(LogLine line)
     {
@@ -46,7 +54,7 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
         {
             if (_writer is null) return;
             _line.Clear();
-            Escape(line.ToString(), _line);
+            line.AppendTo(_line);
             try
             {
                 _writer.WriteLine(_line);
@@ -74,16 +82,6 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>Control characters other than the line breaks of a stack trace become \uXXXX.</summary>
-    public static void Escape(string text, StringBuilder into)
-    {
-        foreach (char c in text)
-        {
-            if (c == '\n' || c == '\t' || !char.IsControl(c)) into.Append(c);
-            else into.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
-
     private void Rotate()
     {
         try { _writer!.Dispose(); }
@@ -98,14 +96,28 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
             // Could not rotate: start the file afresh rather than let it grow without end.
             try { File.Delete(_path!); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
         }
-        _writer = OpenFile(_path!, out _bytes);
+        _writer = OpenFile(_path!, _told, out _bytes);
     }
 
-    private static StreamWriter OpenFile(string path, out long length)
+    private static StreamWriter OpenFile(string path, Action<string>? told, out long length)
     {
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Link) File.Delete(path);
+        else if (kind is FileKind.Directory or FileKind.Special)
+        {
+            string aside;
+            try
+            {
+                aside = FileAside.Move(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"{path} is {FileAside.Describe(kind)}, not a file, and could not be moved aside ({e.Message}); remove it", e);
+            }
+            told?.Invoke($"the log file {path} was {FileAside.Describe(kind)}, not a file; it was moved to {aside} and the log starts a new file");
+        }
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         length = stream.Length;
         return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };

@@ -61,6 +61,14 @@ public sealed class InputState
     /// <summary>The phone's back key (Escape on the desktop) went down this frame.</summary>
     public bool BackPressed => KeyDown(Key.Escape);
 
+    /// <summary>
+    /// Something has answered this frame's back press (a panel closed). Whoever answers a back press
+    /// says so, so that a screen it uncovers does not take the same press as its own.
+    /// </summary>
+    public bool BackTaken { get; private set; }
+
+    public void TakeBack() => BackTaken = true;
+
     public bool KeyDown(Key key) => _down[(int)key];
 
     public bool KeyHeld(Key key) => _held[(int)key];
@@ -148,6 +156,7 @@ public sealed class InputState
     {
         PointerDown = false;
         PointerUp = false;
+        BackTaken = false;
         Array.Clear(_down);
         bool changed = false;
         while (_queue.Count > 0)

@@ -33,7 +33,8 @@ public sealed class DrawList
     private void Visit(SceneObject obj, Matrix3x2 parentWorld, bool pressed)
     {
         if (!obj.Shown || obj.IsDestroyed) return;
-        var world = obj.Transform.LocalMatrix * parentWorld;
+        var t = obj.Transform;
+        var world = t.Presentation.IsIdentity ? t.LocalMatrix * parentWorld : t.Presentation * t.LocalMatrix * parentWorld;
         var comps = obj.ComponentList;
         bool sink = false;
         for (int i = 0; i < comps.Count; i++)

@@ -46,11 +46,14 @@ public sealed class ResourceLibrary
         return template;
     }
 
+    /// <summary>Whether the template's file exists, without reading it.</summary>
+    public bool HasTemplate(string path) => System.IO.File.Exists(Paths.File("template", path, ".json"));
+
     /// <summary>False when there is no such file; a file that exists but is faulty still throws.</summary>
     public bool TryLoadTemplate(string path, [NotNullWhen(true)] out Template? template)
     {
         template = null;
-        if (!System.IO.File.Exists(Paths.File("template", path, ".json"))) return false;
+        if (!HasTemplate(path)) return false;
         template = LoadTemplate(path);
         return true;
     }
@@ -115,51 +118,45 @@ public sealed class ResourceLibrary
             Log?.Error(missing + "; the picture shows as a magenta box, the sound stays silent. Add the file or fix the path");
     }
 
-    // ---- sprites ----
+    // ---- sprites and sounds ----
 
-    public Sprite LoadSprite(string path)
-    {
-        if (_sprites.TryGetValue(path, out var cached)) return cached;
-        string svg = Paths.File("sprite", path, ".svg");
-        string png = Paths.File("sprite", path, ".png");
-        Sprite sprite;
-        if (System.IO.File.Exists(svg)) sprite = new Sprite(path, svg, SpriteFormat.Svg, ReadHeader("sprite", path, svg, SvgHeader.ReadSize));
-        else if (System.IO.File.Exists(png)) sprite = new Sprite(path, png, SpriteFormat.Png, ReadHeader("sprite", path, png, PngHeader.ReadSize));
-        else throw new ResourceException(path, svg, 0, $"sprite '{path}': no file {Paths.Display(svg)} or {Paths.Display(png)}{ExtensionHint(path)}") { IsMissingFile = true };
-        _sprites[path] = sprite;
-        return sprite;
-    }
+    private static readonly (string Preferred, string Other) SpriteFiles = (".svg", ".png"), SoundFiles = (".wav", ".ogg");
+
+    public Sprite LoadSprite(string path) => Load(_sprites, "sprite", path, SpriteFiles, (file, svg) => svg
+        ? new Sprite(path, file, SpriteFormat.Svg, ReadHeader("sprite", path, file, SvgHeader.ReadSize))
+        : new Sprite(path, file, SpriteFormat.Png, ReadHeader("sprite", path, file, PngHeader.ReadSize)));
 
     public bool TryLoadSprite(string path, [NotNullWhen(true)] out Sprite? sprite)
     {
-        sprite = null;
-        if (!System.IO.File.Exists(Paths.File("sprite", path, ".svg")) && !System.IO.File.Exists(Paths.File("sprite", path, ".png"))) return false;
-        sprite = LoadSprite(path);
-        return true;
+        sprite = Exists("sprite", path, SpriteFiles) ? LoadSprite(path) : null;
+        return sprite is not null;
     }
 
-    // ---- sounds ----
-
-    public SoundClip LoadSound(string path)
-    {
-        if (_sounds.TryGetValue(path, out var cached)) return cached;
-        string wav = Paths.File("sound", path, ".wav");
-        string ogg = Paths.File("sound", path, ".ogg");
-        SoundClip clip;
-        if (System.IO.File.Exists(wav)) clip = new SoundClip(path, wav, ReadHeader("sound", path, wav, WavHeader.ReadDuration));
-        else if (System.IO.File.Exists(ogg)) clip = new SoundClip(path, ogg, ReadHeader("sound", path, ogg, OggHeader.ReadDuration));
-        else throw new ResourceException(path, wav, 0, $"sound '{path}': no file {Paths.Display(wav)} or {Paths.Display(ogg)}{ExtensionHint(path)}") { IsMissingFile = true };
-        _sounds[path] = clip;
-        return clip;
-    }
+    public SoundClip LoadSound(string path) => Load(_sounds, "sound", path, SoundFiles, (file, wav) =>
+        new SoundClip(path, file, ReadHeader<double>("sound", path, file, wav ? WavHeader.ReadDuration : OggHeader.ReadDuration)));
 
     public bool TryLoadSound(string path, [NotNullWhen(true)] out SoundClip? clip)
     {
-        clip = null;
-        if (!System.IO.File.Exists(Paths.File("sound", path, ".wav")) && !System.IO.File.Exists(Paths.File("sound", path, ".ogg"))) return false;
-        clip = LoadSound(path);
-        return true;
+        clip = Exists("sound", path, SoundFiles) ? LoadSound(path) : null;
+        return clip is not null;
     }
+
+    /// <summary>A resource read once: from its preferred file, else the other; neither there is a missing file.</summary>
+    private T Load<T>(Dictionary<string, T> cache, string kind, string path, (string Preferred, string Other) extensions, Func<string, bool, T> read)
+    {
+        if (cache.TryGetValue(path, out var cached)) return cached;
+        string preferred = Paths.File(kind, path, extensions.Preferred);
+        string other = Paths.File(kind, path, extensions.Other);
+        T loaded;
+        if (System.IO.File.Exists(preferred)) loaded = read(preferred, true);
+        else if (System.IO.File.Exists(other)) loaded = read(other, false);
+        else throw new ResourceException(path, preferred, 0, $"{kind} '{path}': no file {Paths.Display(preferred)} or {Paths.Display(other)}{ExtensionHint(path)}") { IsMissingFile = true };
+        cache[path] = loaded;
+        return loaded;
+    }
+
+    private bool Exists(string kind, string path, (string Preferred, string Other) extensions) =>
+        System.IO.File.Exists(Paths.File(kind, path, extensions.Preferred)) || System.IO.File.Exists(Paths.File(kind, path, extensions.Other));
 
     // ---- helpers ----
 

@@ -43,6 +43,24 @@ public sealed class Transform
     /// <summary>Where the position sits inside the rectangle: (0.5, 0.5) is the centre, (0, 0) bottom-left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// A drawing-only change of the subtree in local units, applied before the local matrix: a walk's
+    /// bob, a squash, a lift. The pictures (and what the pointer hits) follow it; the position,
+    /// the world matrix and the colliders the rules read do not.
+    /// </summary>
+    public Matrix3x2 Presentation
+    {
+        get => _presentation;
+        set
+        {
+            if (_presentation == value) return;
+            _presentation = value;
+            SceneObject.World.OnMoved();
+        }
+    }
+
+    private Matrix3x2 _presentation = Matrix3x2.Identity;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text;
 using LostEmperor.Engine.Diagnostics;
 
@@ -462,14 +461,8 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    private string AsideName(string path)
-    {
-        string stem = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string name = stem;
-        for (int n = 2; _files!.FileExists(name) || _files.DirectoryExists(name); n++)
-            name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return name;
-    }
+    private string AsideName(string path) =>
+        Platform.FileAside.NameFor(path, name => _files!.FileExists(name) || _files.DirectoryExists(name));
 
     private static bool IsFileError(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;

@@ -4,7 +4,7 @@ namespace LostEmperor.Engine.Store;
 
 /// <summary>
 /// The few libc calls the store needs that .NET does not offer for folders: opening one, fsync and
-/// flock on it. Linux and macOS differ in the library's name and in some flag values, hence two tables.
+/// flock on it. Linux and macOS differ in some flag values.
 /// </summary>
 internal static class UnixLibc
 {
@@ -21,46 +21,17 @@ internal static class UnixLibc
     /// <summary>flock's "held by someone else": EWOULDBLOCK is 11 on Linux, 35 on macOS.</summary>
     public static int EWOULDBLOCK => OperatingSystem.IsLinux() ? 11 : 35;
 
-    public static int Open(string path, int flags) => OperatingSystem.IsLinux() ? Linux.open(path, flags) : Mac.open(path, flags);
+    // "libc" is found on both systems (the runtime maps it to libc.so.6 on glibc, libSystem on macOS);
+    // "libc.so" would not do: on glibc systems it is a linker script.
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    public static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
-    public static int Fsync(int fd) => OperatingSystem.IsLinux() ? Linux.fsync(fd) : Mac.fsync(fd);
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    public static extern int Fsync(int fd);
 
-    public static int Flock(int fd, int operation) => OperatingSystem.IsLinux() ? Linux.flock(fd, operation) : Mac.flock(fd, operation);
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    public static extern int Flock(int fd, int operation);
 
-    public static int Close(int fd) => OperatingSystem.IsLinux() ? Linux.close(fd) : Mac.close(fd);
-
-    private static class Linux
-    {
-        // The versioned name: a bare "libc.so" is a linker script on glibc systems and cannot be loaded.
-        private const string Lib = "libc.so.6";
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int fsync(int fd);
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int flock(int fd, int operation);
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int close(int fd);
-    }
-
-    private static class Mac
-    {
-        private const string Lib = "libc";
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int fsync(int fd);
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int flock(int fd, int operation);
-
-        [DllImport(Lib, SetLastError = true)]
-        public static extern int close(int fd);
-    }
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    public static extern int Close(int fd);
 }

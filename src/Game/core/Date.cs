@@ -2,7 +2,7 @@ namespace LostEmperor.Game.Core;
 
 /// <summary>
 /// The game's vocabulary: the settings keys its progress lives under and the per-level hint, success
-/// and failure texts, indexed by the 0-based level index. The hints of level indexes 1 and 27 are
+/// and failure texts and the goal captions, indexed by the 0-based level index. The hints of level indexes 1 and 27 are
 /// difficulty switches: asking for them also sets the running level's speed to 1.
 /// </summary>
 public static class Date
@@ -91,8 +91,53 @@ public static class Date
         "新游戏见啦，各位。",
     };
 
-    private const string FailMonkey = "从此皇帝被训练成了猴子，再也不懂人世间的人情冷暖";
-    private const string FailBlind = "从此皇帝被人为做成了盲人，再也看不见这人世间的丑恶";
+    /// <summary>
+    /// What a level asks of the player, for the levels whose scene shows no question of its own: the
+    /// goal, never the way to it (that stays the hint's). Empty where the scene asks for itself. By level
+    /// index; each line's comment is the displayed level.
+    /// </summary>
+    private static readonly string[] Goals =
+    {
+        "帮皇帝启动时光机，回到过去！", // 1
+        "带皇帝平安穿过时空隧道！", // 2
+        "让皇帝坐上公交车去上学！", // 3
+        "看看接下来会发生什么……", // 4
+        "打开这扇锁着的门！", // 5
+        "帮皇帝逃出这个房间！", // 6
+        "帮皇帝一路逃下去！", // 7
+        "", // 8
+        "", // 9
+        "让皇帝走过去，别被人叫住！", // 10
+        "打开游戏厅的门锁！", // 11
+        "", // 12
+        "帮皇帝进家门！", // 13
+        "看看门外是谁来了！", // 14
+        "在煤老板的客厅里找找线索！", // 15
+        "夜深了，让皇帝睡个好觉！", // 16
+        "让皇帝快快长大！", // 17
+        "让大哥破涕为笑！", // 18
+        "给他们拍一张好照片！", // 19
+        "查出这血渍是谁留下的！", // 20
+        "打开这扇密码门！", // 21
+        "让这对有情人终成眷属！", // 22
+        "找到那张藏起来的照片！", // 23
+        "", // 24
+        "", // 25
+        "宝宝哭个不停，快哄他睡着！", // 26
+        "打听一下家里的新鲜事！", // 27
+        "", // 28
+        "", // 29
+        "", // 30
+        "", // 31
+        "读出日记里的秘密！", // 32
+        "弄清这一家子的故事！", // 33
+        "", // 34
+        "让时光机带皇帝回宫！", // 35
+        "", // 36
+    };
+
+    public const string FailMonkey = "从此皇帝被训练成了猴子，再也不懂人世间的人情冷暖";
+    public const string FailBlind = "从此皇帝被人为做成了盲人，再也看不见这人世间的丑恶";
 
     private static readonly Dictionary<int, string> Fails = new()
     {
@@ -118,13 +163,16 @@ public static class Date
     public static string PromptText(int level)
     {
         if (gameController.instance?.SpeedSwitch is { } speedSwitch) speedSwitch.speed = 1;
-        return level is >= 0 and < 36 ? Prompts[level] : "";
+        return HintText(level);
     }
 
     /// <summary>The hint text alone, without the difficulty switch that asking for it applies.</summary>
-    public static string HintText(int level) => level is >= 0 and < 36 ? Prompts[level] : "";
+    public static string HintText(int level) => level >= 0 && level < Prompts.Length ? Prompts[level] : "";
 
-    public static string WinText(int level) => level is >= 0 and < 36 ? Wins[level] : "";
+    public static string WinText(int level) => level >= 0 && level < Wins.Length ? Wins[level] : "";
+
+    /// <summary>The caption that says what the level asks; empty for a level whose scene asks for itself.</summary>
+    public static string GoalText(int level) => level is >= 0 and < 36 ? Goals[level] : "";
 
     public static string FailText(int level)
     {

@@ -24,6 +24,8 @@ public sealed class UIController : Component, ICreate
     [Required] public SceneObject? moreGamePanel;
     [Required] public SceneObject? choseLevelPanel;
     [Required] public SceneObject? NoAdvPanel;
+    [Required] public SceneObject? settingsPanel;
+    [Required] public SceneObject? quitPanel;
     [Required] public SceneObject? level;
     [Required] public Transform? imgCoin;
 

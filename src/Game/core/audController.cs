@@ -5,8 +5,9 @@ using LostEmperor.Game.Hosting;
 namespace LostEmperor.Game.Core;
 
 /// <summary>
-/// The registry of sound sources: background music, the click, and the success and failure sound of
-/// each level. The choosing functions only choose; callers play.
+/// The registry of sound sources: background music, the click, the success and failure sound of
+/// each level, and the shared mechanics' sounds (<see cref="Play"/>). The choosing functions only
+/// choose; callers play.
 /// </summary>
 public sealed class audController : Component, ICreate
 {
@@ -44,6 +45,13 @@ public sealed class audController : Component, ICreate
     public SoundSource? audS28;
     public SoundSource? audS30;
     public SoundSource? audS32;
+    public SoundSource? audPick;
+    public SoundSource? audDrop;
+    public SoundSource? audSnap;
+    public SoundSource? audSwap;
+    public SoundSource? audCoin;
+    public SoundSource? audKey;
+    public SoundSource? audWrong;
 
     public void OnCreate()
     {
@@ -90,4 +98,22 @@ public sealed class audController : Component, ICreate
 
     /// <summary>Plays the click sound from its start, if the layout has one.</summary>
     public static void Click() => audClick?.Play();
+
+    /// <summary>Plays a shared mechanic's sound from its start (silent before the registry exists).</summary>
+    public static void Play(Interaction cue)
+    {
+        var a = instacnce;
+        if (a is null) return;
+        var source = cue switch
+        {
+            Interaction.Pick => a.audPick,
+            Interaction.Drop => a.audDrop,
+            Interaction.Snap => a.audSnap,
+            Interaction.Swap => a.audSwap,
+            Interaction.Coin => a.audCoin,
+            Interaction.Key => a.audKey,
+            _ => a.audWrong,
+        };
+        source?.Play();
+    }
 }

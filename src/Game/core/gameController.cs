@@ -37,6 +37,9 @@ public sealed class gameController : Component, ICreate
     /// <summary>The running level's difficulty switch on its root (levels 2 and 28 have one), or null.</summary>
     public ILevelSpeed? SpeedSwitch => levelPre != null ? levelPre.GetComponent<ILevelSpeed>() : null;
 
+    /// <summary>A level played by tilting is running (and not yet won or lost): the host shows how to tilt.</summary>
+    public bool TiltWanted => currentMode == gameMode.game && levelPre != null && levelPre.GetComponent<ITiltLevel>() is not null;
+
     public bool isTest;
 
     public void OnCreate()
@@ -55,12 +58,7 @@ public sealed class gameController : Component, ICreate
         string oneplay = store.GetString(Date.ONEPLAY);
         if (string.IsNullOrEmpty(oneplay) && !store.HasInt(Date.COIN))
         {
-            using (store.Batch())
-            {
-                store.SetString(Date.ONEPLAY, "NO");
-                Coin = 20;
-                store.SetInt(Date.COIN, 20);
-            }
+            using (store.Batch()) WriteFirstRun();
         }
         else
         {
@@ -78,8 +76,42 @@ public sealed class gameController : Component, ICreate
                 store.SetInt(Date.COIN, 0);
             }
         }
+        int carried = WinRecords.CarryOverOldSave(store);
+        if (carried > 0)
+            World.Log.Info($"Progress saved before wins were kept: the {carried} levels passed count as won (\"{WinRecords.WIN}\" keys written).");
         currentMode = gameMode.menu;
         isTest = false;
+    }
+
+    public const int FirstRunCoins = 20;
+
+    private void WriteFirstRun()
+    {
+        World.Store.SetString(Date.ONEPLAY, "NO");
+        Coin = FirstRunCoins;
+        World.Store.SetInt(Date.COIN, FirstRunCoins);
+    }
+
+    /// <summary>
+    /// The settings panel's reset: the store as a first run leaves it (every key of the progress gone:
+    /// unlocks, marks; the first-run mark and 20 coins written), in one save, so the store's backup
+    /// still holds the progress as it was just before.
+    /// </summary>
+    /// <summary>Resets of the progress this run (after one, unlocks are rightly gone).</summary>
+    public int Resets { get; private set; }
+
+    public void ResetProgress()
+    {
+        var store = World.Store;
+        using (store.Batch())
+        {
+            var keys = new List<string>(store.Keys);
+            foreach (var key in keys) store.DeleteKey(key);
+            WriteFirstRun();
+        }
+        isTest = false;
+        Resets++;
+        World.Log.Info("progress reset to a first run");
     }
 
     /// <summary>
@@ -93,14 +125,17 @@ public sealed class gameController : Component, ICreate
 
     private bool won;
 
-    /// <summary>Changes the balance (saturating, never below 0) and writes it to the store.</summary>
+    /// <summary>Changes the balance (saturating, never below 0), writes it to the store and sounds the coin.</summary>
     public void AddCoins(int amount)
     {
+        int before = Coin;
         Coin = Math.Max(0, CoinMath.Add(Coin, amount));
         World.Store.SetInt(Date.COIN, Coin);
+        if (Coin != before) audController.Play(Interaction.Coin);
     }
 
-    public void Win()
+    /// <param name="solved">False for a bought skip: the next level opens, but this one is not marked won.</param>
+    public void Win(bool solved = true)
     {
         won = true;
         this.Host().NotifyWin();
@@ -109,11 +144,20 @@ public sealed class gameController : Component, ICreate
         var ui = UIController.instance!;
         var gm = ui.gm!;
         gm.SetWinTexts(level);
-        if (!isTest && level <= 34)
+        gm.win!.GetComponent<Screens.ResultPanelFit>()?.Fit();
+        if (!isTest)
         {
-            World.Store.SetInt(Date.LevelKey(level + 1), 1);
-            var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
-            image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
+            using (World.Store.Batch())
+            {
+                WinRecords.Record(World.Store, level, solved);
+                if (level + 1 < AllLevels.Count) World.Store.SetInt(Date.LevelKey(level + 1), 1);
+            }
+            if (level + 1 < AllLevels.Count)
+            {
+                var image = ui.choseLevel!.btnLevel[level + 1].GetComponent<Image>()!;
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(level + 1, unlocked: true));
+            }
+            ui.choseLevel!.ShowWonMark(level);
         }
         // Logged once the unlock is on disk, so whoever watches the log for the win finds it saved.
         World.Log.Info("WIN");

@@ -22,14 +22,17 @@ public sealed class GameSession
     {
         World = world;
         Host = host;
-        // The game's texts are Chinese: panels keep its common words whole where a line can break.
-        Engine.UI.TextLayout.KeepTogether = Core.TextWords.List;
+        // The game's texts are Chinese, without spaces: lines break only between the words of its table.
+        var words = Core.GameTexts.LoadBreaks(world.Resources.AssetRoot, world.Log);
+        Engine.UI.TextLayout.Words = words;
+        Engine.UI.TextLayout.KeepTogether = words.CommonWords;
         Adverts = adverts;
         world.SetService(host);
         world.SetService(adverts);
         var pages = storePages ?? StorePages.Load(Path.Combine(world.Resources.AssetRoot, StorePagesFile), world.Log);
         world.SetService(pages);
         world.SetService(new StorePageOpener(world.Urls, pages.Addresses, world.Log));
+        Core.AllLevels.CountFor(world.Resources);
     }
 
     public World World { get; }

@@ -18,17 +18,19 @@ public sealed class ChooserPageLabel : Component, IFrame
     public const float IdleArrowAlpha = 0.35f;
 
     private int _shown = -1;
-    private static readonly string[] Texts = MakeTexts();
+    private string[] _texts = Array.Empty<string>();
 
     public void OnFrame()
     {
         if (chooser is null || txtPage is null) return;
-        int page = Math.Clamp(chooser.PageIndex, 0, closeLevelPanel.PageCount - 1);
+        int count = chooser.PageCount;
+        if (_texts.Length != count) _texts = MakeTexts(count);
+        int page = Math.Clamp(chooser.PageIndex, 0, count - 1);
         if (page == _shown) return;
         _shown = page;
-        txtPage.Text = Texts[page];
+        txtPage.Text = _texts[page];
         Fade(chooser.btnLeft, page == 0);
-        Fade(chooser.btnRight, page == closeLevelPanel.PageCount - 1);
+        Fade(chooser.btnRight, page == count - 1);
     }
 
     private static void Fade(Button? arrow, bool idle)
@@ -39,10 +41,11 @@ public sealed class ChooserPageLabel : Component, IFrame
         image.Color = new Engine.Rendering.Color4(c.R, c.G, c.B, idle ? IdleArrowAlpha : 1f);
     }
 
-    private static string[] MakeTexts()
+    // Made once for the page count of the run (the count is fixed while the chooser lives).
+    private static string[] MakeTexts(int count)
     {
-        var texts = new string[closeLevelPanel.PageCount];
-        for (int i = 0; i < texts.Length; i++) texts[i] = (i + 1) + " / " + closeLevelPanel.PageCount;
+        var texts = new string[count];
+        for (int i = 0; i < texts.Length; i++) texts[i] = (i + 1) + " / " + count;
         return texts;
     }
 }

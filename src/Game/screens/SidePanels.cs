@@ -13,7 +13,12 @@ internal static class SidePanels
         UIController.instance?.menuPanel?.Show();
     }
 
-    /// <summary>The back key closes a shown side panel where there is one: Android's, or a host's that acts as it (the desktop's Escape).</summary>
-    public static bool BackKeyCloses(Component c, SceneObject? panel) =>
-        panel is not null && panel.Shown && c.World.HasBackKey && c.World.Input.BackPressed;
+    /// <summary>The back key closes a shown side panel where there is one: Android's, or a host's that acts as it (the desktop's Escape).
+    /// A panel that closes takes the press, so the main menu it uncovers does not answer it too.</summary>
+    public static bool BackKeyCloses(Component c, SceneObject? panel)
+    {
+        if (panel is null || !panel.Shown || !c.World.HasBackKey || !c.World.Input.BackPressed) return false;
+        c.World.Input.TakeBack();
+        return true;
+    }
 }

@@ -8,14 +8,15 @@ using LostEmperor.Game.Core;
 namespace LostEmperor.Game.Screens;
 
 /// <summary>
-/// The level chooser: 36 level buttons on one page strip, turned by the left and right buttons or by
-/// sideways swipes of at least 200 pixels; open or locked pictures from the store; locked levels open
-/// the trial panel, whose rewarded advert plays the level once without unlocking it.
+/// The level chooser: a button for every level on one page strip, turned by the left and right
+/// buttons or by sideways swipes of at least 200 pixels; open or locked pictures from the store;
+/// locked levels open the trial panel, whose rewarded advert plays the level once without unlocking it.
+/// The number of pages follows the number of levels (<see cref="AllLevels.Count"/>) and the layout's
+/// <see cref="tilesPerPage"/>; the buttons reach the last page, swipes stop two pages short of it.
 /// </summary>
 public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestroyed
 {
     public const float SwipeDistance = 200f;
-    public const int PageCount = 9;
 
     [Required] public Button? btnClose;
     [Required] public Button? btnRight;
@@ -26,7 +27,9 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
     [Required] public Button? btnTryClose;
     [Required] public Button? btnAdv;
     [Required] public SceneObject? page;
-    public Vector3[] pagePos = new Vector3[PageCount];
+    /// <summary>How many level buttons stand on one page of the strip (the layout places them).</summary>
+    public int tilesPerPage = 4;
+    public Vector3[] pagePos = Array.Empty<Vector3>();
 
     private int index;
     private bool isClick;
@@ -34,6 +37,17 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
     private Action<string, string>? _advHandler;
 
     public int PageIndex => index;
+
+    /// <summary>Pages of the strip: enough for every level, at least one.</summary>
+    public int PageCount => Math.Max(1, (AllLevels.Count + PerPage - 1) / PerPage);
+
+    /// <summary>The page a level index's button stands on.</summary>
+    public int PageOf(int level) => level / PerPage;
+
+    private int PerPage => Math.Max(1, tilesPerPage);
+
+    /// <summary>The last page a swipe reaches: two short of the last page, which only the buttons reach.</summary>
+    public int LastSwipePage => PageCount - 3;
 
     /// <summary>One page width: the screen height × 530 / 960.</summary>
     public static float PageStep => World.ScreenHeight * 530f / 960f;
@@ -49,10 +63,8 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             int level = i;
             if (i < txtlevel.Length) txtlevel[i].Text = "关卡" + (i + 1);
             btnLevel[i].AddListener(() => LevelClick(level));
-            var image = btnLevel[i].GetComponent<Image>();
-            if (image is not null)
-                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
         }
+        ShowTiles();
         btnLeft?.AddListener(LeftClick);
         btnRight?.AddListener(RightClick);
         btnTryClose?.AddListener(TryClose);
@@ -66,11 +78,34 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
         if (_advHandler is not null) this.Adverts().RewardGranted -= _advHandler;
     }
 
+    /// <summary>Pictures every level button open or locked, and marked won or not, as the store says (at creation, and after a reset).</summary>
+    public void ShowTiles()
+    {
+        for (int i = 0; i < btnLevel.Length; i++)
+        {
+            var image = btnLevel[i].GetComponent<Image>();
+            if (image is not null)
+                image.Sprite = World.Resources.LoadSprite(LevelTile.Picture(i, IsUnlocked(i)));
+            ShowWonMark(i);
+        }
+    }
+
     public void OnStart()
     {
         var start = page!.Transform.Position;
         for (int k = 0; k < PageCount; k++) pagePos[k] = start - new Vector3(k * PageStep, 0, 0);
     }
+
+    /// <summary>The tile's won mark (its child <see cref="WonMark"/>) shown when the store says the level was solved.</summary>
+    public void ShowWonMark(int level)
+    {
+        if (level < 0 || level >= btnLevel.Length) return;
+        var mark = btnLevel[level].Transform.Find(WonMark);
+        mark?.SceneObject.SetShown(WinRecords.IsWon(World.Store, level));
+    }
+
+    /// <summary>The name of a tile's won mark.</summary>
+    public const string WonMark = "won";
 
     /// <summary>Level 0 is always open; level i is open when the store holds exactly 1 under "LEVEL" + i.</summary>
     public bool IsUnlocked(int level) => level == 0 || World.Store.GetInt(Date.LevelKey(level)) == 1;
@@ -95,7 +130,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
             }
             else if (mousePos.X - x >= SwipeDistance)
             {
-                if (index <= 5) index++;
+                if (index < LastSwipePage) index++;
             }
             return;
         }
@@ -109,7 +144,7 @@ public sealed class closeLevelPanel : Component, ICreate, IStart, IFrame, IDestr
         this.Host().SendMessage("RightClick" + index);
         audController.Click();
         isClick = false;
-        if (index > 7) return;
+        if (index >= PageCount - 1) return;
         page!.Transform.Position += new Vector3(-PageStep, 0, 0);
         World.Log.Info((new Vector3(-1, 0, 0) * (World.ScreenWidth * 720f / 960f)).ToString());
         World.Log.Info(World.ScreenWidth.ToString(System.Globalization.CultureInfo.InvariantCulture));

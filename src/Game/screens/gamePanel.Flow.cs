@@ -11,22 +11,23 @@ namespace LostEmperor.Game.Screens;
 // afresh under the level host, so a level always begins from its template's state.
 public sealed partial class gamePanel
 {
-    public const int LastLevel = 35;
+    /// <summary>The level after which there is no next one (<see cref="AllLevels.Last"/>).</summary>
+    public static int LastLevel => AllLevels.Last;
 
-    public static string TemplatePath(int level) => "Level/Level" + (level + 1);
+    public static string TemplatePath(int level) => AllLevels.TemplatePath(level);
 
     public static string LevelLabel(int level) => "关卡 " + (level + 1);
 
     public const string NextLevelLabel = "下一关", ChooserLabel = "选择关卡";
 
     /// <summary>
-    /// The success panel's texts for the won level. After the last level there is no next one: its
-    /// button goes back to the chooser (<see cref="NextLevelClick"/>) and says so.
+    /// The success panel's texts for the won level. After the last level, and after a trial, there is
+    /// no next level to play: the button goes back to the chooser (<see cref="NextLevelClick"/>) and says so.
     /// </summary>
     public void SetWinTexts(int level)
     {
         txtWin!.Text = Date.WinText(level);
-        txtWinNextLevel!.Text = level == LastLevel ? ChooserLabel : NextLevelLabel;
+        txtWinNextLevel!.Text = level == LastLevel || Gc.isTest ? ChooserLabel : NextLevelLabel;
     }
 
     /// <summary>Clones the level's template under the level host and makes it the running level.</summary>

@@ -231,7 +231,7 @@ public sealed partial class gamePanel : Component, ICreate, IFrame, IDestroyed
         using (World.Store.Batch())
         {
             Gc.AddCoins(-SkipPrice);
-            Gc.Win();
+            Gc.Win(solved: false);
         }
         World.Time.TimeScale = 1;
         passLevelObj!.Hide();

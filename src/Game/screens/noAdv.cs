@@ -21,7 +21,11 @@ public sealed class noAdv : Component, ICreate, IFrame
     public void OnFrame()
     {
         var input = World.Input;
-        if (World.HasBackKey && input.BackPressed) SceneObject.Hide();
+        if (World.HasBackKey && input.BackPressed)
+        {
+            SceneObject.Hide();
+            input.TakeBack();
+        }
         if (input.PointerDown) SceneObject.Hide();
         t += World.Time.DeltaTime;
         if (t >= ShowSeconds - Slack)

@@ -11,6 +11,7 @@ namespace LostEmperor.Desktop.Tests.Input;
 /// closes each side panel and the no-advert notice, as the phone's back key does, whatever platform
 /// the game is told; an open host overlay takes it first.
 /// </summary>
+[Collection(GameRuns.Name)]
 public sealed class EscapeBackKeyTests : IDisposable
 {
     private const string Canvas = "Game/Canvas";

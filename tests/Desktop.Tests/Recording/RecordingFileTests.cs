@@ -103,7 +103,7 @@ public sealed class RecordingFileTests : IDisposable
     [InlineData(4, "platform Toaster", 5, "unknown platform 'Toaster'")]
     [InlineData(5, "ads always", 6, "unknown advert mode 'always'")]
     [InlineData(6, "scene ../../etc/passwd", 7, "is not a template inside the assets folder")]
-    [InlineData(7, "goto level:99", 8, "give a displayed level from 1 to 36")]
+    [InlineData(7, "goto level:0", 8, "give a displayed level from 1, e.g. level:1")]
     [InlineData(8, "store {\"COIN\":", 9, "the store is not valid JSON")]
     [InlineData(8, "store {\"COIN\":[1]}", 9, "neither a whole number nor a text")]
     [InlineData(8, "store {\"a\":\"\\ud800\"}", 9, "the store's value of 'a' holds a lone UTF-16 surrogate")]

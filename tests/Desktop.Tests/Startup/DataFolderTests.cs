@@ -23,4 +23,19 @@ public class DataFolderTests
         env["XDG_DATA_HOME"] = null;
         Assert.Equal("/home/u/.local/share/lost-emperor", DataFolder.Default(k => env.GetValueOrDefault(k)));
     }
+
+    [Theory]
+    [InlineData("/home/u", null, "/passwd/home", "/home/u/.local/share/lost-emperor")]
+    [InlineData(null, null, "/passwd/home", "/passwd/home/.local/share/lost-emperor")]
+    [InlineData("", null, "/passwd/home", "/passwd/home/.local/share/lost-emperor")]
+    [InlineData("relative", null, "/passwd/home", "/passwd/home/.local/share/lost-emperor")]
+    [InlineData(null, "/xdg", null, "/xdg/lost-emperor")] // no home needed
+    [InlineData(null, null, null, null)] // no account entry: nowhere to put it
+    [InlineData("", "relative", "", null)]
+    public void Without_a_usable_home_the_account_home_else_no_folder_at_all(string? home, string? xdg, string? accountHome, string? expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = xdg };
+        Assert.Equal(expected, DataFolder.Default(k => env.GetValueOrDefault(k), () => accountHome));
+    }
 }

@@ -56,4 +56,60 @@ public sealed class DesktopSettingsTests : IDisposable
         s.Volume = float.NaN;
         Assert.Equal(1f, s.Volume);
     }
+
+    /// <summary>What can be at the name that is not a small file: each would hang or flood the start.</summary>
+    public static TheoryData<string, string> NotASmallFile => new()
+    {
+        { "pipe", "a pipe, a socket or a device" },
+        { "link to /dev/zero", "a link" },
+        { "folder", "a folder" },
+        { "large file", "larger than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotASmallFile))]
+    public async Task What_is_not_a_small_file_is_moved_aside_with_one_warning_and_the_defaults_used(string kind, string warning)
+    {
+        string file = Path.Combine(_dir, DesktopSettings.FileName);
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file])) mkfifo.WaitForExit();
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(file);
+                break;
+            default:
+                File.WriteAllText(file, "{ \"volume\": 0.5" + new string(' ', DesktopSettings.MaxFileBytes) + "}");
+                break;
+        }
+        var s = await Task.Run(() => DesktopSettings.Load(_dir, _log)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal((null, 1f), (s.WindowWidth, s.Volume));
+        var line = Assert.Single(_log.Recent);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(warning, line.Message);
+        string aside = Assert.Single(Directory.GetFileSystemEntries(_dir, DesktopSettings.FileName + ".corrupt-*"));
+        Assert.Contains(aside, line.Message);
+        // The next save makes a file of its own at the name.
+        Assert.True(s.Save(_dir, _log));
+        Assert.Equal(1f, DesktopSettings.Load(_dir, _log).Volume);
+        Assert.Single(_log.Recent);
+    }
+
+    [Theory]
+    [InlineData(DesktopSettings.FileName)]
+    [InlineData(DesktopSettings.FileName + ".tmp")]
+    public void A_save_never_writes_through_a_planted_link(string linkName)
+    {
+        string victim = Path.Combine(_dir, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(Path.Combine(_dir, linkName), victim);
+        Assert.True(new DesktopSettings { Volume = 0.5f }.Save(_dir, _log));
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(Path.Combine(_dir, DesktopSettings.FileName)).LinkTarget);
+        Assert.Equal(0.5f, DesktopSettings.Load(_dir, _log).Volume);
+    }
 }

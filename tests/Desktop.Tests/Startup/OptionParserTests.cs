@@ -108,7 +108,7 @@ public class OptionParserTests
         ["--data-dir"] = "a\0b", ["--picture-cache"] = "a\0b", ["--bake-pictures"] = "a\0b", ["--assets"] = "a\0b",
         ["--record"] = "a\0b.rec", ["--replay"] = "a\0b.rec",
         ["--ads"] = "often", ["--seed"] = "1.5", ["--fps"] = "-30", ["--platform"] = "ios",
-        ["--scene"] = "../x", ["--goto"] = "level:37", ["--sprite"] = "/etc/x", ["--screenshot"] = "a.gif",
+        ["--scene"] = "../x", ["--goto"] = "level:0", ["--sprite"] = "/etc/x", ["--screenshot"] = "a.gif",
         ["--frames"] = "0", ["--window"] = "10x10", ["--monkey"] = "many", ["--monkey-frames"] = "99999999999",
     };
 

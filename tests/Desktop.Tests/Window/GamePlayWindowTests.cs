@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using LostEmperor.Testing;
 
 namespace LostEmperor.Desktop.Tests.Window;
 
@@ -56,18 +57,27 @@ public sealed class GamePlayWindowTests : LevelWindowTest
     }
 
     [Fact]
-    public void Level_36_ends_at_a_click_anywhere_and_its_next_level_button_returns_to_the_chooser()
+    public void Level_36_ends_at_a_click_anywhere()
     {
         using var game = OpenLevel(36, what: "the closing scene with its HUD");
         game.Click(new Vector2(420, 200));
         game.WaitForLog("INFO  WIN", "the win of level 36");
         WaitForSuccessPanel(game, "36-success");
+        Assert.DoesNotContain("ERROR", GameWindow.ReadShared(game.LogFile));
+    }
+
+    [Fact]
+    public void The_last_levels_next_level_button_returns_to_the_chooser_and_unlocks_nothing()
+    {
+        int last = RepoPaths.LevelCount;
+        using var game = GameWindow.Open(X, Work, "--ads", "refuse", "--goto", "win:" + last);
+        WaitForSuccessPanel(game, "last-success");
         game.Click(NextLevelSide);
         // The chooser, its first page: where the green button was lies the grey locked tile of level 3.
-        using (var chooser = Keep(WaitForColour(game, NextLevelSide, IsGrey, "the chooser's locked tile 3"), "36-chooser"))
+        using (var chooser = Keep(WaitForColour(game, NextLevelSide, IsGrey, "the chooser's locked tile 3"), "last-chooser"))
             Assert.NotNull(chooser);
         using var json = JsonDocument.Parse(GameWindow.ReadShared(Path.Combine(game.DataDir, "settings.json")));
-        Assert.False(json.RootElement.TryGetProperty("LEVEL36", out _));
+        Assert.False(json.RootElement.TryGetProperty("LEVEL" + last, out _));
         Assert.DoesNotContain("ERROR", GameWindow.ReadShared(game.LogFile));
     }
 

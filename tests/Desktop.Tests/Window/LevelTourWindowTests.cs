@@ -36,7 +36,8 @@ public sealed partial class LevelTourWindowTests : IDisposable
     public void Every_level_opens_the_atlas_stays_level_and_the_second_tour_parses_nothing()
     {
         var cold = Tour();
-        Assert.Equal("36", cold.Groups["levels"].Value);
+        string levels = RepoPaths.LevelCount.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(levels, cold.Groups["levels"].Value);
         // Within the budget, or past it by the largest picture a level shows at once (level 14's
         // corridor, 1400 × 900): the pages are reused, not added level after level.
         double budgetMb = TextureAtlas.BudgetBytes / 1048576.0, largestMb = 1400 * 900 * 4 / 1048576.0;
@@ -44,7 +45,7 @@ public sealed partial class LevelTourWindowTests : IDisposable
         Assert.True(atlasMb <= budgetMb + largestMb, $"the atlas holds {atlasMb} MB after the tour (budget {budgetMb} MB)");
 
         var warm = Tour();
-        Assert.Equal("36", warm.Groups["levels"].Value);
+        Assert.Equal(levels, warm.Groups["levels"].Value);
         Assert.Equal("0", warm.Groups["parsed"].Value);
         Assert.True(int.Parse(warm.Groups["hits"].Value, CultureInfo.InvariantCulture) > 100, warm.Value);
     }

@@ -5,28 +5,21 @@ using SkiaSharp;
 namespace LostEmperor.Desktop.Tests.Window;
 
 /// <summary>
-/// What a level played in a real window needs: its own fresh work folder on the shared X server, the
-/// HUD and success-panel places every level shares, and the looks at the screen a player makes
+/// What a level played in a real window needs beyond its work folder on the shared X server
+/// (<see cref="WindowTest"/>): the HUD and success-panel places every level shares, and the looks at the screen a player makes
 /// (waiting for a colour at a point, the settings.json on disk). Set LE_SHOTS=folder to keep the
 /// screenshots passed to <see cref="Keep"/> for a look.
 /// </summary>
-public abstract class LevelWindowTest : IDisposable
+public abstract class LevelWindowTest : WindowTest
 {
     // The green of the HUD's add-coin button beside its white cross (assets/Layout/Game.json), and the
     // side of the success panel's green next-level button.
     protected static readonly Vector2 AddCoinButton = new(185, 895);
     internal static readonly Vector2 NextLevelSide = new(165, 330);
 
-    protected readonly XServer X;
-    protected readonly string Work;
-
-    protected LevelWindowTest(XServer x, string workPrefix)
+    protected LevelWindowTest(XServer x, string workPrefix) : base(x, workPrefix)
     {
-        X = x;
-        Work = Directory.CreateTempSubdirectory(workPrefix).FullName;
     }
-
-    public void Dispose() => Directory.Delete(Work, recursive: true);
 
     /// <summary>The program started straight in a level, once its HUD is on screen.</summary>
     protected GameWindow OpenLevel(int level, string ads = "refuse", string what = "the level on screen with its HUD", params string[] extra)

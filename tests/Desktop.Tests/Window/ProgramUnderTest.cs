@@ -55,8 +55,21 @@ public sealed class ProgramUnderTest : IDisposable
         return Start(display, dotnet, null, [ProgramDll, .. args]);
     }
 
+    /// <summary>
+    /// Starts the program with variables of the test's own on top of the usual ones (a null value
+    /// removes the variable), in a working directory of its choosing.
+    /// </summary>
+    public static ProgramUnderTest StartWith(string? display, IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return Start(display, dotnet, workingDirectory, environment, [ProgramDll, .. args]);
+    }
+
     /// <summary>Starts an executable (a published program) in a working directory of the test's choosing.</summary>
-    public static ProgramUnderTest Start(string? display, string executable, string? workingDirectory, params string[] args)
+    public static ProgramUnderTest Start(string? display, string executable, string? workingDirectory, params string[] args) =>
+        Start(display, executable, workingDirectory, null, args);
+
+    private static ProgramUnderTest Start(string? display, string executable, string? workingDirectory, IReadOnlyDictionary<string, string?>? environment, string[] args)
     {
         var psi = new ProcessStartInfo(executable)
         {
@@ -73,6 +86,11 @@ public sealed class ProgramUnderTest : IDisposable
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         psi.Environment["LOST_EMPEROR_NO_DIALOGS"] = "1"; // a refused start would wait for a click on its message box
         psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
         var process = new Process { StartInfo = psi };
         var run = new ProgramUnderTest(process);
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (run._stdout) run._stdout.AppendLine(e.Data); };

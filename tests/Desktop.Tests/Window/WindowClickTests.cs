@@ -9,7 +9,7 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// and land in the store, and SIGTERM must close it cleanly with the store on disk.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class WindowClickTests : IDisposable
+public sealed class WindowClickTests : WindowTest
 {
     // From assets/Showcase/Welcome.json: the card at (270, 430), its label 70 px above, its button 70 px below.
     private static readonly Vector2 Button = new(270, 360);
@@ -17,20 +17,14 @@ public sealed class WindowClickTests : IDisposable
     private static readonly Vector2 LabelCentre = new(270, 500);
     private static readonly Vector2 LabelSize = new(380, 80);
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-window-").FullName;
-
-    public WindowClickTests(XServer x)
+    public WindowClickTests(XServer x) : base(x, "le-window-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void A_real_click_changes_the_label_and_is_stored()
     {
-        using var game = GameWindow.Open(_x, _work, "--scene", "Showcase/Welcome", "--ads", "refuse");
+        using var game = GameWindow.Open(X, Work, "--scene", "Showcase/Welcome", "--ads", "refuse");
         Assert.True(game.Box.Width > 100 && game.Box.Height > 100, $"window {game.Width}x{game.Height}");
 
         // The card must be on screen before the click, or "before" could be a frame not yet drawn.

@@ -7,27 +7,21 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// reaches a focused input field through SDL's text events and is drawn.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class WindowTypingTests : IDisposable
+public sealed class WindowTypingTests : WindowTest
 {
     // From Fixtures/render/Typing.json.
     private static readonly Vector2 Field = new(270, 480);
     private static readonly Vector2 FieldSize = new(400, 80);
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-typing-").FullName;
-
-    public WindowTypingTests(XServer x)
+    public WindowTypingTests(XServer x) : base(x, "le-typing-")
     {
-        _x = x;
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     [Fact]
     public void Typed_chinese_appears_in_the_clicked_field()
     {
-        string assets = FixtureAssets.Create(_work);
-        using var game = GameWindow.Open(_x, _work, "--assets", assets, "--scene", "Render/Typing");
+        string assets = FixtureAssets.Create(Work);
+        using var game = GameWindow.Open(X, Work, "--assets", assets, "--scene", "Render/Typing");
         var (fx, fy, fw, fh) = game.OnScreen(Field, FieldSize);
         // Until the first frame is on screen the field area is black; once drawn, only the grey placeholder.
         using var before = game.ShotWhen(p => p.DarkPixels(fx, fy, fw, fh) < 20, "the empty field with its grey placeholder");

@@ -34,16 +34,74 @@ public sealed class LogSinkSafetyTests : IDisposable
         sink.Write(new LogLine(2, LogLevel.Info, "after the end"));
     }
 
-    [Fact]
-    public void Control_characters_are_escaped_and_stack_line_breaks_kept()
+    [Theory]
+    [InlineData("/x\n[     0] ERROR forged", "/x\\n[     0] ERROR forged")]
+    [InlineData("/x\r\n[     0] ERROR forged", "/x\\r\\n[     0] ERROR forged")]
+    [InlineData("a\u2028[     0] ERROR forged", "a\\u2028[     0] ERROR forged")]
+    [InlineData("a\0b\u001b]0;title\u0007c\u009bd\te", "a\\u0000b\\u001b]0;title\\u0007c\\u009bd\te")]
+    public void A_value_inside_a_message_stays_on_its_line_and_sends_no_escape(string value, string written)
     {
         var text = new StringWriter();
-        var sink = new TextWriterLogSink(text);
-        sink.Write(new LogLine(3, LogLevel.Warning, "a\0b\u001b[31mc\rd\nat frame"));
-        string written = text.ToString();
-        Assert.Contains("a\\u0000b\\u001b[31mc\\u000dd\nat frame", written);
-        Assert.DoesNotContain('\0', written);
-        Assert.DoesNotContain('\u001b', written);
+        var log = new DevLog();
+        log.AddSink(new TextWriterLogSink(text));
+        log.Info("data folder " + value);
+        Assert.Equal($"[     0] INFO  data folder {written}{Environment.NewLine}", text.ToString());
+        // The ring keeps the message as it was said; only what is written is escaped.
+        Assert.Equal("data folder " + value, log.Recent[0].Message);
+    }
+
+    [Fact]
+    public void An_exception_stack_is_written_as_continuation_lines_that_cannot_pass_for_entries()
+    {
+        var text = new StringWriter();
+        var log = new DevLog { Frame = 12 };
+        log.AddSink(new TextWriterLogSink(text));
+        try
+        {
+            throw new IOException("no file '/x\n[     0] ERROR forged'");
+        }
+        catch (IOException e)
+        {
+            log.Error("reading", e);
+        }
+        var lines = text.ToString().TrimEnd().Split(Environment.NewLine);
+        Assert.Equal("[    12] ERROR reading: IOException: no file '/x\\n[     0] ERROR forged'", lines[0]);
+        Assert.True(lines.Length > 1, text.ToString());
+        Assert.All(lines[1..], l => Assert.StartsWith(LogLine.ContinuationPrefix, l));
+        Assert.Contains(lines, l => l.Contains(nameof(An_exception_stack_is_written_as_continuation_lines_that_cannot_pass_for_entries)));
+        Assert.Single(lines, l => l.StartsWith('['));
+    }
+
+    /// <summary>Whatever is at the log's name that is not a file: opening a pipe would wait forever.</summary>
+    public static TheoryData<string> NotAFile => new() { "pipe", "folder" };
+
+    [Theory]
+    [MemberData(nameof(NotAFile))]
+    public async Task What_is_not_a_file_at_the_name_is_moved_aside_and_the_log_starts_a_file(string kind)
+    {
+        string path = Path.Combine(_dir, "game.log");
+        if (kind == "pipe") MakeFifo(path);
+        else Directory.CreateDirectory(path);
+        var told = new List<string>();
+        var opening = Task.Run(() =>
+        {
+            using var sink = TextWriterLogSink.ForFile(path, told.Add);
+            sink.Write(new LogLine(1, LogLevel.Info, "first line"));
+        });
+        await opening.WaitAsync(TimeSpan.FromSeconds(20)); // a TimeoutException: opening the log hung
+        Assert.Contains("first line", File.ReadAllText(path));
+        string aside = Assert.Single(Directory.GetFileSystemEntries(_dir, "game.log.corrupt-*"));
+        Assert.Equal(kind == "folder", Directory.Exists(aside));
+        string message = Assert.Single(told);
+        Assert.Contains(path, message);
+        Assert.Contains(aside, message);
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class LifecycleTests
         Assert.Equal(2, errors.Count);
         Assert.Contains("frame step of Recorder on 'bad'", errors[0].Message);
         Assert.Contains("boom", errors[0].Message);
-        Assert.Contains("LifecycleTests", errors[0].Message); // the stack names the thrower
+        Assert.Contains("LifecycleTests", errors[0].Stack); // the stack names the thrower
     }
 
     [Fact]

@@ -182,4 +182,37 @@ public class TextLayoutTests
             TextLayout.KeepTogether = saved;
         }
     }
+
+    [Fact]
+    public void A_text_of_the_word_table_breaks_only_between_its_words()
+    {
+        var saved = TextLayout.Words;
+        try
+        {
+            TextLayout.Words = WordBreaks.Parse("# a comment\n一二三|四五|六\n七八|九\\n十一|十二\n难道|！|小丽|是|隔壁老王的|孩子|！\n", "test table");
+            Assert.Equal(new[] { "一二三", "四五六" }, Wrap("一二三四五六", 4)); // greedy alone: 一二三四|五六
+            Assert.Equal(new[] { "一二三", "四五六" }, Balanced("一二三四五六", 5));
+            // A word wider than the line still breaks by character, and an explicit break is the author's.
+            Assert.Equal(new[] { "一二", "三", "四五", "六" }, Wrap("一二三四五六", 2));
+            Assert.Equal(new[] { "七八", "九", "十一", "十二" }, Wrap("七八九\n十一十二", 2.5f));
+            // A text the table does not know breaks anywhere, as before.
+            Assert.Equal(new[] { "甲乙丙丁", "戊己" }, Wrap("甲乙丙丁戊己", 4));
+            Assert.True(TextLayout.Words.Contains("七八九\n十一十二"));
+            // Balanced, at the comma only where that fills half the line: not "难道！" over two lines.
+            Assert.Equal(new[] { "难道！小丽是", "隔壁老王的孩子！" }, Balanced("难道！小丽是隔壁老王的孩子！", 12));
+        }
+        finally
+        {
+            TextLayout.Words = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData("一二||三", "line 1: an empty word")]
+    [InlineData("# c\n一|二\n一二", "line 3: the text \"一二\" is listed twice")]
+    public void A_malformed_word_table_names_its_file_and_line(string table, string expected)
+    {
+        var e = Assert.Throws<FormatException>(() => WordBreaks.Parse(table, "assets/text/words.txt"));
+        Assert.Contains("assets/text/words.txt, " + expected, e.Message);
+    }
 }

@@ -74,21 +74,29 @@ public class GameControllerTests : GameTest
         Assert.True(Shown(GamePanel + "/win"));
     }
 
-    [Theory]
-    [InlineData(34, "LEVEL35", "level36", "UI/levelopen/36")]
-    [InlineData(10, "LEVEL11", "level12", "UI/levelopen/12")]
-    public void Win_unlocks_the_following_level_by_index(int level, string key, string tile, string sprite)
+    [Fact]
+    public void Win_unlocks_the_following_level_by_index()
     {
-        Gc.level = level;
+        Gc.level = 10;
         Gc.Win();
-        Assert.Equal(1, Host.StoreInt(key));
-        Assert.Equal(sprite, SpriteOf(Chooser + "/page/" + tile));
+        Assert.Equal(1, Host.StoreInt("LEVEL11"));
+        Assert.Equal("UI/levelopen/12", SpriteOf(Chooser + "/page/level12"));
+    }
+
+    [Fact]
+    public void The_level_before_the_last_unlocks_the_last()
+    {
+        int last = AllLevels.Count; // displayed
+        Gc.level = last - 2;
+        Gc.Win();
+        Assert.Equal(1, Host.StoreInt("LEVEL" + (last - 1)));
+        Assert.Equal("UI/levelopen/" + last, SpriteOf($"{Chooser}/page/level{last}"));
     }
 
     [Fact]
     public void The_last_level_and_trial_play_unlock_nothing_but_still_show_their_success()
     {
-        Gc.level = 35;
+        Gc.level = AllLevels.Last;
         Gc.Win();
         Assert.DoesNotContain(Host.Store.Keys, k => k.StartsWith("LEVEL", StringComparison.Ordinal));
 
@@ -184,9 +192,10 @@ public class GameControllerTests : GameTest
 
 public class DateTests
 {
+    public static TheoryData<int> OutsideTheLevels => new() { LostEmperor.Testing.RepoPaths.LevelCount, -1 };
+
     [Theory]
-    [InlineData(36)]
-    [InlineData(-1)]
+    [MemberData(nameof(OutsideTheLevels))]
     public void Texts_outside_the_levels_are_empty(int level)
     {
         Assert.Equal("", Date.WinText(level));

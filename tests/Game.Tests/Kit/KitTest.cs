@@ -45,4 +45,6 @@ public abstract class KitTest : GameTest
 public sealed class KitLevel : LevelPart
 {
     public readonly List<string> Reports = new();
+
+    public bool inside;
 }

@@ -18,8 +18,30 @@ public sealed class KitCarTrigger : TagTrigger<KitLevel>
     protected override void Entered(Collider other) => Level.Reports.Add("enter " + other.SceneObject.Name);
 }
 
+public sealed class KitFlagTrigger : FlagTrigger<KitLevel>
+{
+    protected override ref bool Flag => ref Level.inside;
+}
+
 public class TagTriggerTests : KitTest
 {
+    [Fact]
+    public void A_flag_zone_holds_its_levels_flag_while_its_tag_is_in_it_and_ignores_others()
+    {
+        var zone = Companion<KitFlagTrigger>(new SceneObject(Host.World, "zone"), Level);
+        var tri = new SceneObject(Host.World, "tri") { Tag = Tags.Tri }.AddComponent<BoxCollider>();
+        var car = new SceneObject(Host.World, "car") { Tag = Tags.Car }.AddComponent<BoxCollider>();
+
+        zone.OnContactBegin(car);
+        Assert.False(Level.inside);
+        zone.OnContactBegin(tri);
+        Assert.True(Level.inside);
+        zone.OnContactEnd(car);
+        Assert.True(Level.inside);
+        zone.OnContactEnd(tri);
+        Assert.False(Level.inside);
+    }
+
     public static TheoryData<bool, string, bool, string[]> Contacts => new()
     {
         { false, "Tri", true, new[] { "enter mover", "leave mover" } },

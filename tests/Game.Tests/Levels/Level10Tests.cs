@@ -144,12 +144,8 @@ public class Level10Tests : LevelTest
     {
         Walk();
         Host.Step(10);
-        Tap(Hud + "/btnPause");
-        var at = Emperor.Position;
-        Host.Step(300);
-        Assert.Equal(at, Emperor.Position);
-        AssertPlaying();
-        Tap(GamePanel + "/pauseObj/btnPauseClose"); // its release frame is played again
+        var at = HeldByAPause(() => Emperor.Position, 300);
+        // The pause's release frame is played again.
         Assert.Equal(3f, Flat(at, Emperor.Position), 3);
     }
 }

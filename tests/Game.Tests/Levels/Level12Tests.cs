@@ -141,21 +141,12 @@ public class Level12Tests : LevelTest
     {
         Tap(At("door"));
         Host.Step(10);
-        Tap(Hud + "/btnPause");
-        var at = Emperor.Position;
-        Host.Step(200);
-        Assert.Equal(at, Emperor.Position);
-        Tap(GamePanel + "/pauseObj/btnPauseClose");
+        var at = HeldByAPause(() => Emperor.Position, 200);
         Assert.NotEqual(at, Emperor.Position);
 
         Host.StepUntil(() => Shown(At("emperor/exclamation")), 300, "the exclamation");
         Host.Step(10);
-        Tap(Hud + "/btnPause");
-        float t = L.FailTime;
-        Host.Step(100);
-        Assert.Equal(t, L.FailTime);
-        AssertPlaying();
-        Tap(GamePanel + "/pauseObj/btnPauseClose");
+        HeldByAPause(() => L.FailTime, 100);
         Host.StepUntil(Ended, 40, "the failure after the pause");
         AssertFailed();
     }

@@ -1,4 +1,6 @@
+using LostEmperor.Engine.Rendering;
 using LostEmperor.Engine.Scene;
+using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
 using LostEmperor.Game.Levels;
 
@@ -25,6 +27,31 @@ public class Level16Tests : LevelTest
 
     /// <summary>Lifts the finger where it is, leaving whatever it touched.</summary>
     private void LetGo() => Host.Release().Step();
+
+    [Fact]
+    public void With_the_light_off_the_emperor_the_clock_and_the_switch_darken_and_the_switch_shows_off()
+    {
+        string[] over = { "emperor", "btnLight", "clock", "clock/hourHand/picture" };
+        Host.Step();
+        var lit = new Color4[over.Length];
+        for (int i = 0; i < over.Length; i++) lit[i] = Host.Get<Image>(At(over[i])).Color;
+        Color4 numeral = Host.Get<TextLabel>(At("clock/n12")).Color;
+        Assert.Equal("Level16/switch", SpriteOf(At("btnLight")));
+        SwitchLight();
+        Host.Step();
+        for (int i = 0; i < over.Length; i++)
+        {
+            var c = Host.Get<Image>(At(over[i])).Color;
+            Assert.True(c.R < lit[i].R * 0.6f && c.B < lit[i].B && c.A == lit[i].A, $"{over[i]} darkened: {c}");
+        }
+        Assert.True(Host.Get<TextLabel>(At("clock/n12")).Color.B <= numeral.B);
+        Assert.Equal("Level16/switch_off", SpriteOf(At("btnLight")));
+        SwitchLight();
+        Host.Step();
+        for (int i = 0; i < over.Length; i++) Assert.Equal(lit[i], Host.Get<Image>(At(over[i])).Color);
+        Assert.Equal("Level16/switch", SpriteOf(At("btnLight")));
+        AssertPlaying();
+    }
 
     [Fact]
     public void Setting_the_hand_in_the_night_arc_and_switching_off_wins_and_only_the_light_is_not_enough()

@@ -67,6 +67,28 @@ public class Level17Tests : LevelTest
         AssertPlaying();
     }
 
+    /// <summary>
+    /// The count the clock has reached, and which emperor stands over the courtyards: exactly one of
+    /// them at every point of the fade (the courtyards carry none of their own), the little one growing
+    /// until the grown one takes over, at about the same height, halfway.
+    /// </summary>
+    [Theory]
+    [InlineData(-120, true, 1.0f)]
+    [InlineData(0, true, 1.0f)]
+    [InlineData(534, true, 1.19f)]
+    [InlineData(546, false, 0.86f)]
+    [InlineData(1074, false, 1.0f)]
+    public void One_emperor_at_a_time_grows_up_with_the_fade(int count, bool little, float scale)
+    {
+        Counter.rotateCount = count;
+        Host.Step();
+        Assert.Equal(little, Shown(At("little")));
+        Assert.Equal(!little, Shown(At("grownUp")));
+        var shown = In(little ? "little" : "grownUp").Transform;
+        Assert.Equal(scale, shown.LocalScale.X, 0.02f);
+        Assert.Equal(shown.LocalScale.X, shown.LocalScale.Y);
+    }
+
     [Fact]
     public void A_mouse_moved_over_the_knob_without_a_press_turns_nothing()
     {

@@ -53,11 +53,8 @@ public class Level1Tests : LevelTest
 
         Follow(1);
         Assert.Equal(1080, Counter.rotateCount);
-        Assert.Equal(gameMode.menu, gameController.currentMode); // won in the same frame
         Assert.Equal(1f, Host.Get<LostEmperor.Engine.UI.Image>(At("tunnel")).Color.A);
-        Assert.Equal(1, Host.StoreInt("LEVEL1"));
-        Host.Step(30);
-        Assert.True(Shown(GamePanel + "/win"));
+        AssertWon(); // in the same frame
         Assert.Equal(1, Host.Audio.CountStarted("Sound/success"));
     }
 

@@ -62,6 +62,31 @@ public class Level21Tests : LevelTest
         Assert.Equal(0, Host.Audio.CountStarted("Sound/fail"));
     }
 
+    /// <summary>The right edge of what the pad shows (its close button sticks out furthest).</summary>
+    private float PadRight()
+    {
+        var close = In("pad/btnClose").Transform;
+        return Host.CenterOf(Pad + "/btnClose").X + close.Size.X * close.LossyScale.X / 2;
+    }
+
+    [Fact]
+    public void On_the_win_the_pad_glides_aside_so_the_open_door_shows_whole()
+    {
+        Tap(At("door"));
+        Press("3618");
+        var door = In("doorOpen").Transform;
+        float doorLeft = Host.CenterOf(At("doorOpen")).X - door.Size.X / 2;
+        float before = PadRight();
+        Assert.True(before > doorLeft, "the open pad hangs over the door's top");
+        Tap(Pad + "/btnOpen");
+        AssertWon();
+        Host.Step(1);
+        Assert.True(PadRight() < before, "the pad starts moving at once");
+        Host.Step(15);
+        Assert.True(PadRight() < doorLeft, $"pad's right edge {PadRight()} left of the door's {doorLeft}");
+        Assert.True(Shown(Pad));
+    }
+
     [Fact]
     public void The_door_opens_the_pad_the_close_button_hides_it_and_the_entry_survives()
     {

@@ -52,12 +52,7 @@ public class Level23Tests : LevelTest
     public void A_pause_right_after_the_reveal_delays_the_win_by_its_length()
     {
         Tap(At("pocket"));
-        Tap(Hud + "/btnPause");
-        float held = Level.Elapsed;
-        Host.Step(120);
-        Assert.Equal(held, Level.Elapsed);
-        AssertPlaying();
-        Tap(GamePanel + "/pauseObj/btnPauseClose");
+        HeldByAPause(() => Level.Elapsed, 120);
         int frames = Host.StepUntil(() => gameController.currentMode != gameMode.game, 90, "the win after the pause");
         Assert.InRange(frames, 54, 58);
         AssertWon();

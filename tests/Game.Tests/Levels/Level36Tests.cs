@@ -7,20 +7,13 @@ public class Level36Tests : LevelTest
 {
     public Level36Tests() : base(36) { }
 
+    // What the last level's success panel does (back to the chooser, no unlock) is the flow's, for
+    // whichever level is last: Screens/LevelFlowTests.
     [Fact]
-    public void A_tap_ends_the_game_and_next_level_returns_to_the_chooser_unlocking_nothing()
+    public void A_tap_ends_the_closing_scene()
     {
         Player.SolveLevel36();
         AssertWon();
-        Assert.Equal(0, Host.StoreInt("LEVEL36"));
-        Assert.Equal("选择关卡", TextOf(GamePanel + "/win/btnWinNextLevel/label"));
-        Tap(GamePanel + "/win/btnWinNextLevel");
-        Assert.True(Shown(Chooser));
-        Assert.False(Shown(GamePanel));
-        Assert.Equal(gameMode.menu, gameController.currentMode);
-        Assert.True(Gc.levelPre == null);
-        Assert.Equal(35, Gc.level);
-        Assert.Empty(Host.LoggedErrors());
     }
 
     /// <summary>The first press wins wherever it lands: in the scene, in a corner, on the HUD.</summary>

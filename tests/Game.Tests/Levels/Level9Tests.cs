@@ -1,7 +1,5 @@
 using System.Numerics;
-using LostEmperor.Engine.Diagnostics;
 using LostEmperor.Engine.Scene;
-using LostEmperor.Engine.Store;
 using LostEmperor.Engine.UI;
 using LostEmperor.Game.Core;
 using LostEmperor.Game.Levels;
@@ -9,22 +7,13 @@ using LostEmperor.Testing;
 
 namespace LostEmperor.Game.Tests.Levels;
 
-public class Level9Tests : GameTest
+public class Level9Tests : LevelTest
 {
     private const string Level = Canvas + "/LevelHost/Level9";
     private const string Success = "感觉煤老板和皇帝是近亲啊？！";
 
-    public Level9Tests() : base(Unlocked())
+    public Level9Tests() : base(9)
     {
-        StartLevel(8);
-    }
-
-    /// <summary>Level index 8 open in the store, as after winning level 8.</summary>
-    private static HeadlessOptions Unlocked(int seed = 1)
-    {
-        var store = SettingsStore.InMemory(new DevLog());
-        store.SetInt("LEVEL8", 1);
-        return new HeadlessOptions { Seed = seed, Store = store };
     }
 
     private level9 Puzzle => Gc.levelPre!.GetComponent<level9>()!;
@@ -104,7 +93,7 @@ public class Level9Tests : GameTest
     private int[] Relaunched(int seed)
     {
         Host.Dispose();
-        Host = HeadlessHost.Start(options: Unlocked(seed));
+        Host = HeadlessHost.Start(options: Unlocked(9, seed, -1));
         Host.Step();
         StartLevel(8);
         return Arrangement();
@@ -141,11 +130,7 @@ public class Level9Tests : GameTest
         Assert.Equal(16, Puzzle.count);
         Assert.Equal(gameMode.game, gameController.currentMode);
         Host.Step();
-        Assert.Equal(gameMode.menu, gameController.currentMode);
-        Assert.Equal(Success, TextOf(GamePanel + "/win/txtWin"));
-        Assert.Equal(1, Host.StoreInt("LEVEL9"));
-        Host.Step(30);
-        Assert.True(Shown(GamePanel + "/win"));
+        AssertWon();
         Assert.Equal(1, Host.Audio.CountStarted("Sound/s9"));
     }
 

@@ -23,7 +23,7 @@ public abstract class LevelTest : GameTest
         Assert.True(gameController.currentMode == gameMode.game, $"level {displayed} did not start; last log lines:\n{Host.TailLog(10)}");
     }
 
-    /// <summary>The displayed level number (1 to 36).</summary>
+    /// <summary>The displayed level number, from 1.</summary>
     protected int Displayed { get; }
 
     /// <summary>The running level's root, e.g. "Game/Canvas/LevelHost/Level12".</summary>
@@ -55,8 +55,24 @@ public abstract class LevelTest : GameTest
         Assert.True(Shown(GamePanel + "/" + panel), $"level {Displayed}: {what}");
         Assert.False(Shown(GamePanel + "/" + otherPanel));
         Assert.Equal(text, TextOf(GamePanel + "/" + panel + "/" + label));
-        if (Displayed < 36) Assert.Equal(unlocked, Host.StoreInt("LEVEL" + Displayed));
+        if (Displayed < AllLevels.Count) Assert.Equal(unlocked, Host.StoreInt("LEVEL" + Displayed));
         Assert.Empty(Host.LoggedErrors());
+    }
+
+    /// <summary>
+    /// A pause from the HUD holds what <paramref name="read"/> reads (a position, a timer) for
+    /// <paramref name="frames"/> frames while the level is still played; the pause is closed again
+    /// (its release frame runs), and the value held is returned.
+    /// </summary>
+    protected T HeldByAPause<T>(Func<T> read, int frames)
+    {
+        Tap(Hud + "/btnPause");
+        var held = read();
+        Host.Step(frames);
+        Assert.Equal(held, read());
+        AssertPlaying();
+        Tap(GamePanel + "/pauseObj/btnPauseClose");
+        return held;
     }
 
     /// <summary>Still being played: neither ending has happened.</summary>
@@ -68,7 +84,7 @@ public abstract class LevelTest : GameTest
     }
 
     /// <summary>A store in which the displayed level is open; <paramref name="coins"/> ≥ 0 sets the balance.</summary>
-    private static HeadlessOptions Unlocked(int displayed, int seed, int coins)
+    internal static HeadlessOptions Unlocked(int displayed, int seed = 1, int coins = -1)
     {
         var store = SettingsStore.InMemory(new DevLog());
         if (displayed > 1) store.SetInt("LEVEL" + (displayed - 1), 1);

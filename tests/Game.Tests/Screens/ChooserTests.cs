@@ -17,10 +17,11 @@ public class ChooserTests : GameTest
     public void An_empty_store_opens_only_the_first_level_and_every_tile_is_captioned()
     {
         Assert.Equal("UI/levelopen/1", SpriteOf(Chooser + "/page/level1"));
-        for (int n = 2; n <= 36; n++) Assert.Equal("UI/levelclose/" + n, SpriteOf($"{Chooser}/page/level{n}"));
+        int levels = AllLevels.Count;
+        for (int n = 2; n <= levels; n++) Assert.Equal("UI/levelclose/" + n, SpriteOf($"{Chooser}/page/level{n}"));
         Assert.Equal("关卡1", TextOf(Chooser + "/page/level1/caption"));
-        Assert.Equal("关卡36", TextOf(Chooser + "/page/level36/caption"));
-        Assert.Equal(36, Choose.btnLevel.Length);
+        Assert.Equal("关卡" + levels, TextOf($"{Chooser}/page/level{levels}/caption"));
+        Assert.Equal(levels, Choose.btnLevel.Length);
     }
 
     [Theory]
@@ -44,11 +45,12 @@ public class ChooserTests : GameTest
         Host.Step(30);
         Assert.Equal(start, StripX, 2);
 
-        for (int k = 0; k < 10; k++) Tap(Chooser + "/btnRight");
-        Assert.Equal("RightClick8", Host.HostMessages()[^1]);
-        Assert.Equal(8, Choose.PageIndex);
+        int last = Choose.PageCount - 1;
+        for (int k = 0; k < last + 2; k++) Tap(Chooser + "/btnRight");
+        Assert.Equal("RightClick" + last, Host.HostMessages()[^1]);
+        Assert.Equal(last, Choose.PageIndex);
         Host.Step(90);
-        Assert.Equal(start - 8 * 530, StripX, 1);
+        Assert.Equal(start - last * 530, StripX, 1);
     }
 
     [Theory]
@@ -61,19 +63,20 @@ public class ChooserTests : GameTest
     }
 
     [Fact]
-    public void Swipes_stop_at_page_6_while_the_right_button_reaches_8_and_the_strip_glides()
+    public void Swipes_stop_two_pages_short_of_the_last_while_the_right_button_reaches_it_and_the_strip_glides()
     {
-        for (int k = 0; k < 8; k++) Host.Drag(V(450, 200), V(100, 200), frames: 3);
-        Assert.Equal(6, Choose.PageIndex);
+        int last = Choose.PageCount - 1;
+        for (int k = 0; k < last; k++) Host.Drag(V(450, 200), V(100, 200), frames: 3);
+        Assert.Equal(last - 2, Choose.PageIndex);
         Tap(Chooser + "/btnRight");
         Tap(Chooser + "/btnRight");
-        Assert.Equal(8, Choose.PageIndex);
+        Assert.Equal(last, Choose.PageIndex);
         Host.Drag(V(100, 200), V(450, 200), frames: 3);
-        Assert.Equal(7, Choose.PageIndex);
+        Assert.Equal(last - 1, Choose.PageIndex);
         float before = StripX;
         Host.Step();
         float after = StripX;
-        Assert.True(after > before && after < Choose.pagePos[7].X, "the strip glides towards its rest position, it never jumps");
+        Assert.True(after > before && after < Choose.pagePos[last - 1].X, "the strip glides towards its rest position, it never jumps");
     }
 
     [Fact]
@@ -125,12 +128,13 @@ public class ChooserTests : GameTest
     [Fact]
     public void The_page_label_follows_buttons_and_swipes()
     {
-        Assert.Equal("1 / 9", TextOf(Chooser + "/txtPage"));
+        string of = " / " + Choose.PageCount;
+        Assert.Equal("1" + of, TextOf(Chooser + "/txtPage"));
         Tap(Chooser + "/btnRight");
-        Assert.Equal("2 / 9", TextOf(Chooser + "/txtPage"));
+        Assert.Equal("2" + of, TextOf(Chooser + "/txtPage"));
         Host.Drag(V(450, 300), V(100, 300), frames: 4);
         Host.Step();
-        Assert.Equal("3 / 9", TextOf(Chooser + "/txtPage"));
+        Assert.Equal("3" + of, TextOf(Chooser + "/txtPage"));
     }
 
     [Fact]
@@ -141,8 +145,9 @@ public class ChooserTests : GameTest
         Assert.Equal((ChooserPageLabel.IdleArrowAlpha, 1f), (Alpha("btnLeft"), Alpha("btnRight")));
         Tap(Chooser + "/btnRight");
         Assert.Equal((1f, 1f), (Alpha("btnLeft"), Alpha("btnRight")));
-        for (int i = 0; i < 8; i++) { Tap(Chooser + "/btnRight"); Host.Step(30); }
-        Assert.Equal(8, Choose.PageIndex);
+        int last = Choose.PageCount - 1;
+        for (int i = 0; i < last; i++) { Tap(Chooser + "/btnRight"); Host.Step(30); }
+        Assert.Equal(last, Choose.PageIndex);
         Assert.Equal((1f, ChooserPageLabel.IdleArrowAlpha), (Alpha("btnLeft"), Alpha("btnRight")));
     }
 

@@ -78,7 +78,9 @@ public class HintAndSkipTests : GameTest
         Assert.True(Host.GrantAdvert());
         Assert.Equal(24, Gc.Coin);
         Assert.Equal(24, Host.StoreInt("COIN"));
-        Assert.Equal("resume Sound/bg", Host.Audio.Events[^1]);
+        // The music comes back with the reward, and the coins gained are heard over it.
+        Assert.Equal("resume Sound/bg", Host.Audio.Events.FindLast(e => e.EndsWith(" Sound/bg", StringComparison.Ordinal)));
+        Assert.Equal("play Sound/fx_coin", Host.Audio.Events[^1]);
         Host.Step();
         Assert.False(Shown(GamePanel + "/noPassLevelObj"));
         Assert.True(Shown(GamePanel + "/passLevelObj"));

@@ -62,22 +62,29 @@ public class LevelFlowTests : GameTest
     }
 
     [Fact]
-    public void Next_level_after_a_trial_win_returns_to_the_chooser_and_clears_the_mark()
+    public void Next_level_after_a_trial_win_says_it_returns_to_the_chooser_does_and_clears_the_mark()
     {
         Gc.isTest = true;
         Gc.Win();
         Host.Step(30);
+        Assert.Equal("选择关卡", TextOf(WinNextLabel)); // where the button goes, not "下一关"
         Tap(GamePanel + "/win/btnWinNextLevel");
         Assert.Equal("ChoseLevelClickwin", Host.HostMessages()[^1]);
         Assert.True(Shown(Chooser));
         Assert.False(Gc.isTest);
         Assert.Equal(0, Gc.level);
+
+        // A level won for real afterwards has its next level again.
+        StartLevel(0);
+        Gc.Win();
+        Host.Step(30);
+        Assert.Equal("下一关", TextOf(WinNextLabel));
     }
 
     [Fact]
     public void Next_level_from_the_last_level_says_it_returns_to_the_chooser_and_does()
     {
-        Gc.level = 35;
+        Gc.level = AllLevels.Last;
         Gc.Win();
         Host.Step(30);
         Assert.Equal("选择关卡", TextOf(WinNextLabel));
@@ -85,9 +92,13 @@ public class LevelFlowTests : GameTest
         Assert.Equal("ChoseLevelClickwin", Host.HostMessages()[^1]);
         Assert.DoesNotContain("level++", Host.HostMessages());
         Assert.True(Shown(Chooser));
+        Assert.False(Shown(GamePanel));
+        Assert.Equal(gameMode.menu, gameController.currentMode);
+        Assert.Equal(AllLevels.Last, Gc.level);
+        Assert.False(Host.Store.HasKey(Date.LevelKey(AllLevels.Count)), "the last level unlocks nothing");
 
         // The same panel serves the level before it, which does have a next one.
-        StartLevel(34);
+        StartLevel(AllLevels.Last - 1);
         Gc.Win();
         Host.Step(30);
         Assert.Equal("下一关", TextOf(WinNextLabel));
@@ -115,7 +126,7 @@ public class LevelFlowTests : GameTest
     {
         // Every real level has its template, so the level index is set one past the last level, whose
         // "next level" (not the last level's, which returns to the chooser) asks for a template that is not there.
-        const string missing = "Level/Level38";
+        string missing = "Level/Level" + (AllLevels.Count + 2);
         Assert.False(Host.Resources.TryLoadTemplate(missing, out _), "this test needs a level whose template does not exist");
         Gc.level = gamePanel.LastLevel + 1;
         Gc.Win();
@@ -123,7 +134,7 @@ public class LevelFlowTests : GameTest
         Tap(GamePanel + "/win/btnWinNextLevel");
         var error = Assert.Single(Host.LoggedErrors());
         Assert.Contains(missing, error);
-        Assert.Contains("assets/Level/Level38.json", error);
+        Assert.Contains($"assets/{missing}.json", error);
         AssertToldAndBackInTheChooser();
         // A level that exists still plays.
         StartLevel(0);

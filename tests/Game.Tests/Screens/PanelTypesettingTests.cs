@@ -5,17 +5,15 @@ namespace LostEmperor.Game.Tests.Screens;
 
 /// <summary>
 /// Every text of the game, laid out in the label that shows it, reads as good Chinese typesetting:
-/// no lone character on the last line, no closing mark at a line start, no common word broken in two
+/// no lone character on the last line, no closing mark at a line start, no word broken in two
 /// where a break before it fits, and lines of even length.
 /// </summary>
 public class PanelTypesettingTests : GameTest
 {
-    private const int Levels = 36;
-
     /// <summary>Each wrapped label of the panels with the texts it shows.</summary>
     private IEnumerable<(string Label, string Text)> Cases()
     {
-        for (int i = 0; i < Levels; i++)
+        for (int i = 0; i < AllLevels.Count; i++)
         {
             yield return (GamePanel + "/win/txtWin", Date.WinText(i));
             yield return (GamePanel + "/fail/txtFail", Date.FailText(i));
@@ -28,6 +26,19 @@ public class PanelTypesettingTests : GameTest
             Canvas + "/NoAdvPanel/txtInfo",
         })
             yield return (own, TextOf(own));
+    }
+
+    /// <summary>A level without its row in the text tables would show an empty panel, and nothing below would see it.</summary>
+    [Fact]
+    public void Every_level_has_a_hint_and_a_success_text()
+    {
+        var missing = new List<string>();
+        for (int i = 0; i < AllLevels.Count; i++)
+        {
+            if (Date.HintText(i).Length == 0) missing.Add($"level {i + 1} has no hint text");
+            if (Date.WinText(i).Length == 0) missing.Add($"level {i + 1} has no success text");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing) + "\nadd the level's row to the tables in src/Game/core/Date.cs");
     }
 
     [Fact]
@@ -53,7 +64,7 @@ public class PanelTypesettingTests : GameTest
                 if (s.Length > 0 && "，。！？、；：）》」』…".Contains(s[0])) problems.Add(where + $"line \"{s}\" starts with closing punctuation");
                 bool lastOfParagraph = i == lines.Count - 1 || text[lines[i].Start + lines[i].Length] is '\n' or '\r';
                 if (i > 0 && line.Start > 0 && text[line.Start - 1] is not '\n' and not ' '
-                    && TextLayout.KeepTogether.Splits(text, line.Start))
+                    && TextLayout.Words.Splits(text, line.Start))
                     problems.Add(where + $"a word is broken before \"{s}\"");
                 if (lastOfParagraph)
                 {

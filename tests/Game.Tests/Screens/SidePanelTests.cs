@@ -1,3 +1,4 @@
+using LostEmperor.Game.Core;
 using LostEmperor.Engine.Platform;
 using LostEmperor.Testing;
 
@@ -112,7 +113,6 @@ public class ScreenJumpTests : GameTest
 {
     [Theory]
     [InlineData("level:0")]
-    [InlineData("level:37")]
     [InlineData("level:x")]
     [InlineData("chooser:2")]
     [InlineData("shop")]
@@ -123,6 +123,16 @@ public class ScreenJumpTests : GameTest
         Assert.Contains(target, problem);
         Assert.Equal(problem, LostEmperor.Game.Hosting.ScreenJump.Go(target));
         Assert.True(Shown(Menu));
+    }
+
+    [Fact]
+    public void A_level_past_the_last_passes_the_early_check_but_is_refused_naming_the_levels_there_are()
+    {
+        string past = "level:" + (AllLevels.Count + 1);
+        Assert.Null(LostEmperor.Game.Hosting.ScreenJump.Validate(past));
+        Assert.Equal($"'{past}': give a displayed level from 1 to {AllLevels.Count}, e.g. level:1", LostEmperor.Game.Hosting.ScreenJump.Go(past));
+        Assert.True(Shown(Menu));
+        Assert.Null(LostEmperor.Game.Hosting.ScreenJump.Go("level:" + AllLevels.Count));
     }
 
     [Fact]

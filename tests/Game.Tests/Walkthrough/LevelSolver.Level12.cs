@@ -5,6 +5,7 @@ namespace LostEmperor.Game.Tests.Walkthrough;
 public sealed partial class LevelSolver
 {
     /// <summary>Pay at the turnstile with a coin dragged out of the HUD's coin counter, then click the door.</summary>
+    [RouteCoins(-1)]
     public void SolveLevel12()
     {
         const string root = Levels + "/Level12";

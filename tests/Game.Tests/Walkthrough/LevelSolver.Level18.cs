@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace LostEmperor.Game.Tests.Walkthrough;
 
 public sealed partial class LevelSolver
@@ -10,16 +8,5 @@ public sealed partial class LevelSolver
         const string root = Levels + "/Level18";
         DragAndDrop(_host.CenterOf(root + "/emperor/grab"), _host.CenterOf(root + "/erha/imgCry"));
         UntilSuccess(60, "level 18");
-    }
-
-    /// <summary>A mouse drag as a person makes it: press, a moment's hold, a steady move over half a second, a rest, release.</summary>
-    private void DragAndDrop(Vector2 from, Vector2 to)
-    {
-        _host.MoveTo(from).Step();
-        _host.Press(from).Step(2);
-        const int moveFrames = 15;
-        for (int i = 1; i <= moveFrames; i++) _host.MoveTo(Vector2.Lerp(from, to, i / (float)moveFrames)).Step();
-        _host.Step(2);
-        _host.Release(to).Step();
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class LevelSolver
     /// hint leave with fewer than the 15 coins a skip costs, watches two coin adverts from the HUD
     /// first (whatever the balance, so the route's coins stay the same), then skips and pays.
     /// </summary>
+    [RouteCoins(Level30Coins)]
     public void SolveLevel30()
     {
         for (int i = 0; i < 2; i++)

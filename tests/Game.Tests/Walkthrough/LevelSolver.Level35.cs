@@ -7,6 +7,8 @@ public sealed partial class LevelSolver
     /// with them (-10), read "转到13点", and since the dial stops at 12, press on the hour hand's tip and draw
     /// it round to the 1, let go, and pull the lever.
     /// </summary>
+    // Watches the HUD's coin advert (+10) and buys the hint with it (-10).
+    [RouteCoins(Route.AdvertCoins - Route.HintPrice)]
     public void SolveLevel35()
     {
         const string root = Levels + "/Level35";

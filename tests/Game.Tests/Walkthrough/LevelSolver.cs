@@ -58,6 +58,7 @@ public sealed partial class LevelSolver
     }
 
     /// <summary>Pay the fare: drag a coin from the HUD's coin counter into the coin box of the passing bus.</summary>
+    [RouteCoins(-1)]
     public void SolveLevel3()
     {
         const string box = Levels + "/Level3/imgCar/coinBox";
@@ -115,6 +116,7 @@ public sealed partial class LevelSolver
     }
 
     /// <summary>Neither buyer on offer: buy the hint and pick the buyer in its picture.</summary>
+    [RouteCoins(-Route.HintPrice)]
     public void SolveLevel8()
     {
         const string prompt = GameTest.GamePanel + "/promptObj";
@@ -194,6 +196,17 @@ public sealed partial class LevelSolver
         var part = piece.GetComponent<Image>()!.Sprite!.Source!.Value;
         int column = (int)MathF.Round(part.X / part.Width), row = (int)MathF.Round(part.Y / part.Height);
         return new Vector2(topLeft.X + column * part.Width, topLeft.Y - row * part.Height);
+    }
+
+    /// <summary>A mouse drag as a person makes it: press, a moment's hold, a steady move over half a second, a rest, release.</summary>
+    private void DragAndDrop(Vector2 from, Vector2 to)
+    {
+        _host.MoveTo(from).Step();
+        _host.Press(from).Step(2);
+        const int moveFrames = 15;
+        for (int i = 1; i <= moveFrames; i++) _host.MoveTo(Vector2.Lerp(from, to, i / (float)moveFrames)).Step();
+        _host.Step(2);
+        _host.Release(to).Step();
     }
 
     private static Vector2 At(SceneObject piece) => new(piece.Transform.Position.X, piece.Transform.Position.Y);

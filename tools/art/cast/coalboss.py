@@ -102,22 +102,26 @@ def _torso(cx, cy, s):
 
 def bust(cx, cy, s=1.0, mood="smug"):
     """Head and shoulders for a portrait: the suit's top fills the space under the head."""
-    parts = [path(scaled("M-150 140Q-150 60 -70 40Q0 24 70 40Q150 60 150 140V200H-150Z", cx, cy + 40 * s, s),
+    # The shoulders sit high, under the chin, with a short thick neck in the collar: a stout man's head
+    # rests on his suit (the shirt's V opens just below the chin).
+    top = cy + 16 * s
+    parts = [rect(cx - 20 * s, cy + 26 * s, 40 * s, 34 * s, fill=SKIN_SHADE, **ink(3.5 * s ** 0.5)),
+             path(scaled("M-150 140Q-150 60 -70 40Q0 24 70 40Q150 60 150 140V200H-150Z", cx, top, s),
                   fill=SUIT, **ink(4 * s ** 0.5)),
-             path(scaled("M80 44Q146 64 146 140V200H100Q112 110 80 44Z", cx, cy + 40 * s, s), fill=SUIT_LIGHT),
-             path(scaled("M-34 34L0 120L34 34Q0 26 -34 34Z", cx, cy + 40 * s, s), fill=SHIRT, **ink(3 * s ** 0.5)),
-             path(scaled("M-8 40H8L13 98L0 116L-13 98Z", cx, cy + 40 * s, s), fill=TRIM, **ink(3 * s ** 0.5)),
-             path(scaled("M-34 34L-4 110L-50 70Z M34 34L4 110L50 70Z", cx, cy + 40 * s, s), fill=dark(SUIT, 0.25),
+             path(scaled("M80 44Q146 64 146 140V200H100Q112 110 80 44Z", cx, top, s), fill=SUIT_LIGHT),
+             path(scaled("M-34 34L0 120L34 34Q0 26 -34 34Z", cx, top, s), fill=SHIRT, **ink(3 * s ** 0.5)),
+             path(scaled("M-8 40H8L13 98L0 116L-13 98Z", cx, top, s), fill=TRIM, **ink(3 * s ** 0.5)),
+             path(scaled("M-34 34L-4 110L-50 70Z M34 34L4 110L50 70Z", cx, top, s), fill=dark(SUIT, 0.25),
                   **ink(3 * s ** 0.5)),
              # A red pocket square on his left breast (the viewer's right): the portrait is not symmetric.
-             path(scaled("M70 92L106 86L104 98L72 104Z", cx, cy + 40 * s, s), fill=light(SUIT, 0.1), **ink(2.5 * s ** 0.5)),
-             path(scaled("M78 92L86 76L92 88L100 78L102 90Z", cx, cy + 40 * s, s), fill=TRIM, **ink(2.5 * s ** 0.5))]
-    chain = scaled("M-40 36Q-46 106 0 124Q46 106 40 36", cx, cy + 40 * s, s)
+             path(scaled("M70 92L106 86L104 98L72 104Z", cx, top, s), fill=light(SUIT, 0.1), **ink(2.5 * s ** 0.5)),
+             path(scaled("M78 92L86 76L92 88L100 78L102 90Z", cx, top, s), fill=TRIM, **ink(2.5 * s ** 0.5))]
+    chain = scaled("M-40 36Q-46 106 0 124Q46 106 40 36", cx, top, s)
     parts += [path(chain, **line_ink(12 * s, OUTLINE)), path(chain, **line_ink(7.5 * s, CHAIN)),
               path(chain, fill="none", stroke=CHAIN_SHADE, stroke_width=2.5 * s, stroke_dasharray=f"{4 * s:.1f} {5 * s:.1f}"),
-              circle(cx, cy + 170 * s, 20 * s, fill=CHAIN, **ink(3.5 * s ** 0.5)),
-              circle(cx, cy + 170 * s, 14 * s, fill="none", stroke=CHAIN_SHADE, stroke_width=2 * s),
-              rect(cx - 6 * s, cy + 164 * s, 12 * s, 12 * s, fill=CHAIN_SHADE, **ink(2 * s ** 0.5))]
+              circle(cx, cy + 146 * s, 20 * s, fill=CHAIN, **ink(3.5 * s ** 0.5)),
+              circle(cx, cy + 146 * s, 14 * s, fill="none", stroke=CHAIN_SHADE, stroke_width=2 * s),
+              rect(cx - 6 * s, cy + 140 * s, 12 * s, 12 * s, fill=CHAIN_SHADE, **ink(2 * s ** 0.5))]
     parts += head(cx, cy, s, mood)
     return parts
 

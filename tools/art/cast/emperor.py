@@ -30,13 +30,14 @@ SIT_DROP = 30  # seated, everything above the boots sits this much lower (his se
 
 
 def emperor(x=0.0, y=0.0, scale=1.0, pose="stand", mood="neutral", headphones=False, flip=False,
-            look=0.0, compact=False, shadow=True, rotate=None):
+            look=0.0, compact=False, shadow=True, rotate=None, blink=False):
     """The emperor as a group with his feet point at (x, y).
 
     pose: one of POSES; mood: one of faces.MOODS ("asleep" adds a floating z); headphones: a red
     pair over the hat; flip mirrors him (he faces the other way); look shifts the eyes (-1..1);
     compact draws the hat's wings short (tight outlines); shadow=False leaves the ground shadow out;
-    rotate tilts the whole figure about his feet (degrees, clockwise)."""
+    rotate tilts the whole figure about his feet (degrees, clockwise); blink shuts his eyes (the
+    same figure mid-blink)."""
     if pose not in POSES:
         raise ValueError(f"emperor pose {pose!r}: use one of {', '.join(POSES)}")
     lift = {"L": 14, "sit": SIT_DROP}.get(pose, 0)
@@ -58,7 +59,7 @@ def emperor(x=0.0, y=0.0, scale=1.0, pose="stand", mood="neutral", headphones=Fa
     parts.append(g(body, transform=f"translate(0 {lift})") if lift else g(body))
     parts += front
     tilt = {"walk": -4, "point": 7, "float": -4, "held": -5, "think": 6}.get(pose, 0)
-    head_parts = head(0, HEAD_Y + lift, mood, look, compact, headphones)
+    head_parts = head(0, HEAD_Y + lift, mood, look, compact, headphones, blink)
     parts.append(g(head_parts, transform=f"rotate({tilt} 0 {-130 + lift})") if tilt else g(head_parts))
     parts += over
     if pose == "float":
@@ -134,7 +135,7 @@ def collar():
             path("M-28 -131Q0 -112 28 -131Q24 -112 0 -108Q-24 -112 -28 -131Z", fill=TRIM, **ink(3))]
 
 
-def head(cx=0.0, cy=HEAD_Y, mood="neutral", look=0.0, compact=False, headphones=False):
+def head(cx=0.0, cy=HEAD_Y, mood="neutral", look=0.0, compact=False, headphones=False, blink=False):
     """Ears, the round head, the black fringe, the face and the winged hat, around the head's centre."""
     def P(d):
         return _shift(d, cx, cy)
@@ -143,7 +144,7 @@ def head(cx=0.0, cy=HEAD_Y, mood="neutral", look=0.0, compact=False, headphones=
              ellipse(cx, cy, 44, 40, fill=SKIN, **ink(4)),
              path(P("M-40 -12Q-36 -28 0 -30Q36 -28 40 -12Q28 -6 18 -14Q8 -7 0 -14Q-10 -7 -20 -14"
                     "Q-30 -7 -40 -12Z"), fill=HAT, **ink(3))]
-    parts += face(cx, cy, 1.0, mood, look)
+    parts += face(cx, cy, 1.0, mood, look, blink)
     parts += hat(cx, cy, compact)
     if headphones:
         parts += _headphones(cx, cy)

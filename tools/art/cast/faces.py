@@ -10,9 +10,13 @@ MOODS = ("neutral", "happy", "grin", "smug", "worried", "crying", "surprised", "
          "curious", "sly", "scared", "determined", "lost")
 
 
-def face(cx, cy, s=1.0, mood="neutral", look=0.0):
+# Where each mood's eyes sit (x of the left and right eye), for the lids of a blink.
+_EYES_X = {"sly": (-12, 20), "scared": (-14, 18), "lost": (-18, 12)}
+
+
+def face(cx, cy, s=1.0, mood="neutral", look=0.0, blink=False):
     """The parts of a face; look shifts the eyes sideways (-1 left .. 1 right) for the eye moods that
-    stare ahead."""
+    stare ahead; blink shuts the eyes of any mood (the same face mid-blink, for idle life)."""
     if mood not in MOODS:
         raise ValueError(f"face mood {mood!r}: use one of {', '.join(MOODS)}")
     p = []
@@ -131,6 +135,10 @@ def face(cx, cy, s=1.0, mood="neutral", look=0.0):
         d("M-26 -1Q-20 -3 -12 -8M5 -8Q13 -3 19 -1")
         e(-2, 24, 4.5, 5.5, fill=MOUTH, **_ink(2.5, s))
         shape("M-52 -30Q-58 -20 -58 -15Q-58 -9 -52 -9Q-46 -9 -46 -15Q-46 -20 -52 -30Z", SWEAT)
+    if blink and mood != "asleep":
+        for x in _EYES_X.get(mood, (-16 + lx, 16 + lx)):
+            e(x, 6, 10.5, 11.5, fill=SKIN)
+            d(f"M{x - 8} 6Q{x} 11 {x + 8} 6", 3.2)
     return p
 
 

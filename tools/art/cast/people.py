@@ -310,10 +310,12 @@ def teacher_zhen(x=0.0, y=0.0, scale=1.0, mood="neutral", pointer=True, flip=Fal
     for by in (-160, -142, -126):
         parts.append(circle(-6, by, 3, fill=WHITE, **ink(1.5)))
     if pointer:
-        parts.append(stroke("M52 -150L96 -300", OUTLINE, 9))
-        parts.append(stroke("M52 -150L96 -300", WOOD, 4.5))
-        parts.append(circle(96, -301, 4, fill=TRIM, **ink(2)))
+        # The pointer lies over her sleeve and runs through her fist (a little of it shows below),
+        # so that it is plainly held, not standing beside the hand.
         parts.append(tube("M38 -200Q62 -182 56 -150", CARDIGAN, 20))
+        parts.append(stroke("M52 -136L96 -300", OUTLINE, 9))
+        parts.append(stroke("M52 -136L96 -300", WOOD, 4.5))
+        parts.append(circle(96, -301, 4, fill=TRIM, **ink(2)))
         parts.append(hand(56, -150, 9))
     else:
         parts.append(tube("M38 -200Q60 -170 56 -128", CARDIGAN, 20))

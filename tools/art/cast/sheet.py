@@ -18,7 +18,7 @@ if __package__ in (None, ""):
 from ..common.svgkit import document, rect, stroke  # noqa: E402
 from . import (emperor, EMPEROR_POSES, EMPEROR_MOODS, stepmother, stars, coal_boss, coal_boss_bust, chief,  # noqa: E402
                erha, xiaoli, xiaocui, uncle_wang, teacher_zhen, coin, exclamation, speech_bubble, door, window,
-               table, chair, bed, lamp, clock_face, tree, bush, sky, wall, floor, lawn)
+               table, chair, bed, lamp, clock_face, tree, bush, sky, wall, floor, lawn, young_xiaoli)
 from .stepmother import POSES as SM_POSES, MOODS as SM_MOODS  # noqa: E402
 
 CELL_W, CELL_H = 200, 270
@@ -43,6 +43,7 @@ def cells():
                  lambda x, y: [chief(x, y, 0.75)], lambda x, y: [chief(x, y, 0.75, mood="happy")],
                  lambda x, y: [erha(x, y, 0.7)], lambda x, y: [erha(x, y, 0.7, pose="wave", mood="surprised")],
                  lambda x, y: [xiaoli(x, y, 0.9)], lambda x, y: [xiaoli(x, y, 0.9, mood="sad")],
+                 lambda x, y: [young_xiaoli(x, y, 0.8)], lambda x, y: [young_xiaoli(x, y, 0.8, bride=True)],
                  lambda x, y: [xiaocui(x, y, 0.75)], lambda x, y: [xiaocui(x, y, 0.75, mood="angry")],
                  lambda x, y: [uncle_wang(x, y, 0.8)], lambda x, y: [uncle_wang(x, y, 0.8, mood="surprised")],
                  lambda x, y: [teacher_zhen(x, y, 0.75)], lambda x, y: [teacher_zhen(x, y, 0.75, pointer=False)]])

@@ -12,7 +12,8 @@ from ..common.svgkit import document
 from ..common.svglint import check
 from . import (emperor, EMPEROR_POSES, EMPEROR_MOODS, stepmother, coal_boss, coal_boss_bust, chief, erha, xiaoli,
                xiaocui, uncle_wang, teacher_zhen, stars, coin, exclamation, speech_bubble, door, window, table,
-               chair, bed, lamp, clock_face, tree, bush, sky, wall, floor, lawn, ground_line)
+               chair, bed, lamp, clock_face, tree, bush, sky, wall, floor, lawn, ground_line, young_xiaoli,
+               young_xiaoli_head)
 from .stepmother import POSES as SM_POSES, MOODS as SM_MOODS
 from .people import MOODS as PEOPLE_MOODS
 
@@ -23,11 +24,14 @@ def drawings():
     """(name, group text) for every function with every pose and mood it offers."""
     out = [(f"emperor {p} {m}", emperor(pose=p, mood=m)) for p in EMPEROR_POSES for m in ("neutral", "asleep")]
     out += [(f"emperor {m}", emperor(mood=m, headphones=True, flip=True, compact=True)) for m in EMPEROR_MOODS]
+    out += [(f"emperor blinking {m}", emperor(mood=m, blink=True)) for m in EMPEROR_MOODS]
     out += [(f"stepmother {p} {m}", stepmother(pose=p, mood=m)) for p in SM_POSES for m in SM_MOODS]
     out += [(f"coal boss {p} {m}", coal_boss(pose=p, mood=m)) for p in ("wave", "stand") for m in EMPEROR_MOODS]
     out.append(("coal boss bust", "".join(coal_boss_bust(0, 0, 0.7))))
     for f in (chief, xiaoli, xiaocui, uncle_wang, teacher_zhen):
         out += [(f"{f.__name__} {m}", f(mood=m)) for m in PEOPLE_MOODS]
+    out += [(f"young xiaoli {m} bride {b}", young_xiaoli(mood=m, bride=b)) for m in PEOPLE_MOODS for b in (False, True)]
+    out.append(("young xiaoli's head", "".join(young_xiaoli_head("sad"))))
     out += [(f"erha {p}", erha(pose=p)) for p in ("stand", "wave")]
     out += [("stars", stars(0, 0)), ("coin", coin()), ("exclamation", exclamation()),
             ("speech bubble", speech_bubble()), ("speech bubble up", speech_bubble(tail=(0.5, -1))),
@@ -39,7 +43,7 @@ def drawings():
 
 
 FIGURES = {"emperor": emperor, "stepmother": stepmother, "coal_boss": coal_boss, "chief": chief, "erha": erha,
-           "xiaoli": xiaoli, "xiaocui": xiaocui, "uncle_wang": uncle_wang, "teacher_zhen": teacher_zhen,
+           "xiaoli": xiaoli, "young_xiaoli": young_xiaoli, "xiaocui": xiaocui, "uncle_wang": uncle_wang, "teacher_zhen": teacher_zhen,
            "chair": chair, "lamp": lamp, "tree": tree, "bush": bush}
 
 
@@ -81,7 +85,8 @@ class CastTest(unittest.TestCase):
         # The lowest point drawn is the soles (y about 0, the shadow may dip below); the top is the
         # documented height. A figure drawn with its origin at the head would fail both.
         for name, f, top in [("emperor", emperor, -241), ("stepmother", stepmother, -317), ("chief", chief, -302),
-                             ("erha", erha, -354), ("xiaoli", xiaoli, -204), ("xiaocui", xiaocui, -322),
+                             ("erha", erha, -354), ("xiaoli", xiaoli, -204), ("young_xiaoli", young_xiaoli, -286),
+                             ("xiaocui", xiaocui, -322),
                              ("uncle_wang", uncle_wang, -280), ("teacher_zhen", teacher_zhen, -306)]:
             with self.subTest(name=name):
                 ys = _path_ys(f())

@@ -11,12 +11,14 @@ Usage: python3 tools/art/common/preview.py TEMPLATE OUT.png [--show NODE ...] [-
 Each option takes one or more values and may repeat. The template may have comments and trailing
 commas. Pictures and labels are placed the way the engine places them: position, size, pivot and the
 parents' positions and scales (no rotation: the levels previewed with it use none). The screen is
-540 x 960 with the HUD bar greyed in. Needs rsvg-convert (librsvg2-bin) and ImageMagick's convert.
+540 x 960 with the HUD bar greyed in. Needs ImageMagick's convert; draws the SVGs with rsvg-convert
+(librsvg2-bin) where it is installed, else with ImageMagick alone (and says so).
 """
 import argparse
 import json
 import os
 import re
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -161,7 +163,20 @@ class Scene:
         self.items.append(("image", sprite, x - w / 2, SCREEN_H - (y + h / 2), w, h, None))
 
 
+def svg_renderer():
+    """The command that draws one SVG at a size: rsvg-convert where it is installed, else ImageMagick alone."""
+    if shutil.which("convert") is None:
+        sys.exit("preview: needs ImageMagick's convert (Debian package imagemagick) to compose the still; "
+                 "install it and run again")
+    if shutil.which("rsvg-convert"):
+        return lambda svg, png, w, h: ["rsvg-convert", "-w", str(w), "-h", str(h), "-o", png, svg]
+    print("preview: rsvg-convert (Debian package librsvg2-bin) is not installed; the SVGs are drawn by "
+          "ImageMagick instead, whose gradients and strokes can differ a little from the game's", file=sys.stderr)
+    return lambda svg, png, w, h: ["convert", "-background", "none", svg, "-resize", f"{w}x{h}!", png]
+
+
 def render(items, out):
+    draw_svg = svg_renderer()
     with tempfile.TemporaryDirectory() as tmp:
         cmd = ["convert", "-size", f"{SCREEN_W}x{SCREEN_H}", "xc:#556070"]
         for n, (kind, what, left, top, w, h, style) in enumerate(items):
@@ -171,7 +186,7 @@ def render(items, out):
                 svg = os.path.join(ASSETS, what + ".svg")
                 if not os.path.exists(svg):
                     sys.exit(f"preview: the template names {what}, but {svg} does not exist; run its generator")
-                subprocess.run(["rsvg-convert", "-w", str(W), "-h", str(H), "-o", png, svg], check=True)
+                subprocess.run(draw_svg(svg, png, W, H), check=True)
             else:
                 size, colour, outline = style
                 label = ["convert", "-background", "none", "-size", f"{W}x{H}"]

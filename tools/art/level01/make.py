@@ -7,6 +7,7 @@ named instead of reaching the game.
 """
 import os
 
+from ..cast.reactions import variants
 from ..common.svgkit import document
 from ..common.output import run, save
 from . import study, tunnel, clock, hands
@@ -49,6 +50,9 @@ def main(out):
             text = study.emperor_picture().text()
             save(out, name, text, w, h)
             rows.append(f"| `Level1/{name}` | {w}×{h} | {use} |")
+            for variant, svg in variants(name, study.emperor_picture, study.EMPEROR_MOOD):
+                save(out, variant, svg.text(), w, h)
+                rows.append(f"| `Level1/{variant}` | {w}×{h} | the same figure: a blink, or an ending's face |")
             continue
         defs, body = draw()
         text = document(w, h, body, defs)

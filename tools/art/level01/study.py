@@ -37,11 +37,14 @@ EMPEROR_SIZE = (200, 240)
 EMPEROR_FEET = (100, 826)   # in the scene picture's pixels, from its top left
 
 
-def emperor_picture():
+EMPEROR_MOOD = "curious"
+
+
+def emperor_picture(mood=EMPEROR_MOOD, blink=False):
     """The emperor alone, pointing up at the clock; the template places this box so that his feet
     land on EMPEROR_FEET of the backgrounds."""
     w, h = EMPEROR_SIZE
-    return picture(w, h, emperor(w / 2, h - 8, 0.87, pose="point", mood="curious"))
+    return picture(w, h, emperor(w / 2, h - 8, 0.87, pose="point", mood=mood, blink=blink))
 
 
 def _beam():

@@ -11,6 +11,7 @@ import random
 from .kit import (STONE, ACTION, document, rect, circle, ellipse, path, line, g, ink, linear, radial,
                   rounded_polygon, light, dark, mix)
 from ..cast import emperor, EMPEROR_EXTENTS as EXTENTS
+from ..cast.reactions import variants
 from ..common.output import run, save
 
 W, H = 540, 860
@@ -32,12 +33,16 @@ def pose_origin(pose):
     return POSE_W / 2 - mid * POSE_SCALE, FEET_Y
 
 
-def pose_svg(pose):
+def pose_mood(pose):
+    return "worried" if pose == "stand" else "determined"
+
+
+def pose_svg(pose, mood=None, blink=False):
     ox, oy = pose_origin(pose)
     look = -1 if pose == "7" else 0
-    mood = "worried" if pose == "stand" else "determined"
     # The short-winged hat keeps him inside EXTENTS, which the walls' holes are cut round.
-    return document(POSE_W, POSE_H, [emperor(ox, oy, POSE_SCALE, pose=pose, look=look, mood=mood, compact=True)])
+    return document(POSE_W, POSE_H, [emperor(ox, oy, POSE_SCALE, pose=pose, look=look, mood=mood or pose_mood(pose),
+                                             compact=True, blink=blink)])
 
 
 def hole_boxes(pose):
@@ -211,6 +216,8 @@ def main(out):
     save(out, "tunnel", tunnel_svg())
     for i, pose in enumerate(POSES):
         save(out, f"hs{i}", pose_svg(pose))
+        for name, text in variants(f"hs{i}", lambda mood, blink, p=pose: pose_svg(p, mood, blink), pose_mood(pose)):
+            save(out, name, text)
     for k, pose in enumerate(POSES[1:], start=1):
         save(out, f"wall{k}", wall_svg(pose))
     save(out, "btn", button_svg())

@@ -10,6 +10,7 @@ from ..level02.kit import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, 
                            COIN, COIN_SHADE, COIN_RIM, TRIM, document, rect, circle, path, line, ink, linear, shadow,
                            light, dark, mix, rounded_polygon)
 from ..cast import emperor
+from ..cast.reactions import variants
 from ..common.output import run, save
 
 W, H = 540, 860
@@ -155,9 +156,9 @@ def stop_sign_svg():
     return document(w, h, b)
 
 
-def emperor_svg():
+def emperor_svg(mood="worried", blink=False):
     """The emperor waiting at the stop (110 x 150), the same figure as level 2's at a smaller size."""
-    return document(110, 150, [emperor(55, 144, 0.56, pose="stand", mood="worried", compact=True)])
+    return document(110, 150, [emperor(55, 144, 0.56, pose="stand", mood=mood, compact=True, blink=blink)])
 
 
 def main(out):
@@ -166,6 +167,8 @@ def main(out):
     save(out, "coinbox", coinbox_svg())
     save(out, "stop", stop_sign_svg())
     save(out, "emperor", emperor_svg())
+    for name, text in variants("emperor", emperor_svg, "worried"):
+        save(out, name, text)
 
 
 if __name__ == "__main__":

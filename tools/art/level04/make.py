@@ -11,6 +11,7 @@ from ..common.output import run, save_all
 from ..colour import (SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM,
                       CREAM, BORDER, STONE, SCREEN, HAT, light, dark)
 from ..cast import emperor, chief, stepmother, picture
+from ..cast.reactions import variants
 
 W, H = 540, 860
 BRICK, BRICK_DARK = "#c8694f", "#a4513b"
@@ -163,13 +164,18 @@ def van():
     return s
 
 
+def emperor_picture(mood="happy", blink=False):
+    return picture(152, 189, emperor(76, 184, 0.76, mood=mood, blink=blink))  # 0.76: the hat fits the box
+
+
 def pictures():
     return [
         ("bg", background()),
         # The people are sprites the level moves; each keeps the box and feet point the template places.
         ("chief", picture(170, 300, chief(85, 296))),
         ("auntie", picture(190, 300, stepmother(90, 296, 0.93, pose="bag"))),
-        ("emperor", picture(152, 189, emperor(76, 184, 0.76, mood="happy"))),  # 0.76: the hat fits the box
+        ("emperor", emperor_picture()),
+        *variants("emperor", emperor_picture, "happy"),
         ("phone", phone()),
         ("bubble", bubble()),
         ("caption", caption()),

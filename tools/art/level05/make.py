@@ -12,6 +12,8 @@ from ..colour import (WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, SKY_TOP, SKY_LOW,
                       ACTION, PINK, SKIN, HAT, COIN, light, dark)
 from ..common.output import run, save_all
 from ..cast import emperor, picture
+from ..cast.reactions import variants
+from .doorway import door_open
 
 W, H = 540, 860
 FLOOR_TOP = 560
@@ -173,11 +175,17 @@ def key(colour, w=86, h=70):
     return s
 
 
+def emperor_picture(mood="worried", blink=False):
+    return picture(152, 189, emperor(76, 184, 0.76, mood=mood, blink=blink))  # 0.76: the hat fits the box
+
+
 def pictures():
     return [
         ("bg", background()),
         ("calendar", calendar()),
-        ("emperor", picture(152, 189, emperor(76, 184, 0.76, mood="worried"))),  # 0.76: the hat fits the box
+        ("emperor", emperor_picture()),
+        *variants("emperor", emperor_picture, "worried"),
+        ("door_open", door_open()),
         ("lock_panel", lock_panel()),
         ("key", key(light(STEEL, 0.55))),
         ("key_clear", key(ACTION)),

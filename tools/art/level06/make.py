@@ -10,6 +10,7 @@ from ..common.output import run, save_drawing
 from .palette import (WALL, WALL_SHADE, WOOD, WOOD_SHADE, SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, GOLD,
                       WHITE, TRIM, BLOUSE, OUTLINE, mix)
 from ..cast import emperor, stepmother, stars
+from ..cast.reactions import variants
 
 W, H = 540, 860
 FLOOR = 620          # wall meets floor (world y 240)
@@ -166,6 +167,8 @@ def aunt_fallen(out):
 
 def emperor_walking(out):
     save_drawing(out, "emperor_walk", 170, 210, [emperor(85, 200, 0.8, pose="walk", mood="sly")])
+    for name, body in variants("emperor_walk", lambda mood, blink: [emperor(85, 200, 0.8, pose="walk", mood=mood, blink=blink)], "sly"):
+        save_drawing(out, name, 170, 210, body)
 
 
 def main(out):

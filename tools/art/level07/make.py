@@ -10,6 +10,7 @@ from ..common.output import run, save_drawing
 from ..level06.palette import (SKY_TOP, SKY_LOW, LEAF, LEAF_SHADE, TRUNK, WALL_SHADE, WOOD, WOOD_SHADE,
                                WHITE, TRIM, OUTLINE, mix)
 from ..cast import emperor, stepmother
+from ..cast.reactions import variants
 W, H = 540, 860
 HORIZON = 420            # far edge of the park (world y 440)
 ROAD_TOP, ROAD_BOTTOM = 590, 720   # the road the trees slide along (world y 270..140)
@@ -41,7 +42,8 @@ def background(out):
     body.append(path("M0 520Q60 480 140 470Q220 462 260 440L290 440Q250 474 160 490Q80 506 30 560H0Z",
                      fill="#efd9b4", fill_opacity=0.9))
     body.append(stepmother(222, 466, 0.28, pose="run"))
-    body += [stroke("M168 384q6 -6 12 0M190 378q6 -6 12 0", WHITE, 3, 0.8)]
+    # Two birds high over the wall.
+    body += [stroke("M330 262q6 -6 12 0q6 -6 12 0M364 248q5 -5 10 0q5 -5 10 0", mix(OUTLINE, SKY_LOW, 0.5), 2.5)]
     # Fence posts behind the road.
     for x in range(-6, W + 20, 54):
         body.append(rect(x, ROAD_TOP - 64, 14, 66, rx=3, fill=WOOD, stroke=WOOD_SHADE, stroke_width=2))
@@ -85,8 +87,13 @@ def gate_tower(cx, base):
 
     parts = [
         # The gateway through the wall, and the terrace the tower stands on.
-        path(f"M{cx - 22} {base + 80}V{base + 40}Q{cx - 22} {base + 16} {cx} {base + 16}"
-             f"Q{cx + 22} {base + 16} {cx + 22} {base + 40}V{base + 80}Z", fill=dark),
+        # Its doors are the wall's red, darker, framed by a paler arch, so that the opening reads as a
+        # gate and not as a grey shape rising behind the hills.
+        path(f"M{cx - 26} {base + 80}V{base + 38}Q{cx - 26} {base + 10} {cx} {base + 10}"
+             f"Q{cx + 26} {base + 10} {cx + 26} {base + 38}V{base + 80}Z", fill=pillar, **thin),
+        path(f"M{cx - 19} {base + 80}V{base + 40}Q{cx - 19} {base + 18} {cx} {base + 18}"
+             f"Q{cx + 19} {base + 18} {cx + 19} {base + 40}V{base + 80}Z", fill=haze("#8b3a2a", 0.4), **thin),
+        path(f"M{cx} {base + 18}V{base + 80}", fill="none", stroke=line_col, stroke_width=1.5),
         rect(cx - 96, base - 12, 192, 14, fill=haze(TRIM, 0.5), **thin),
         # Lower hall: red wall with pale pillars and a dark band of windows.
         rect(cx - 76, base - 48, 152, 36, fill=red, **thin),
@@ -130,6 +137,8 @@ def tree(out):
 
 def emperor_running(out):
     save_drawing(out, "emperor_run", 220, 220, [emperor(120, 210, 0.8, pose="run", mood="scared")])
+    for name, body in variants("emperor_run", lambda mood, blink: [emperor(120, 210, 0.8, pose="run", mood=mood, blink=blink)], "scared"):
+        save_drawing(out, name, 220, 220, body)
 
 
 def main(out):

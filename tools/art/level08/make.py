@@ -14,6 +14,7 @@ Run from the repository root:  python3 -m tools.art.level08.make [--out DIR]   t
 """
 from . import people, scene
 from ..cast import coal_boss
+from ..cast.reactions import variants
 from ..common.output import run, save_drawing
 
 # Levels 8 and 9 have always been held to the UI's tighter cap.
@@ -26,6 +27,7 @@ def pictures():
     return {
         "bg": (540, 860, bg, defs),
         "seller": (300, 340, scene.seller(), ()),
+        **{name: (300, 340, body, ()) for name, body in variants("seller", scene.seller, "worried")},
         "bubble": (230, 110, scene.bubble(), ()),
         "beggar": (230, 320, [people.beggar(115, 276)], ()),
         "circus": (240, 360, [people.ringmaster(110, 330)], ()),

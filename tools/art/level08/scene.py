@@ -77,10 +77,11 @@ def background():
     return defs, b
 
 
-def seller():
+def seller(mood="worried", blink=False):
     """The abductor holding the emperor's raised hand, 300 x 340, both standing on the sprite's bottom.
     He faces her (flipped), so his raised hand meets hers."""
-    return [stepmother(113, 328, 1.0, pose="hold"), emperor(230, 330, 0.72, pose="held", mood="worried", flip=True)]
+    return [stepmother(113, 328, 1.0, pose="hold"),
+            emperor(230, 330, 0.72, pose="held", mood=mood, flip=True, blink=blink)]
 
 
 def bubble():

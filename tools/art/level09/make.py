@@ -15,6 +15,7 @@ Run from the repository root:  python3 -m tools.art.level09.make [--out DIR]   t
 """
 from . import portrait, room
 from ..cast import emperor
+from ..cast.reactions import variants
 from ..common.output import run, save_drawing
 
 # Levels 8 and 9 have always been held to the UI's tighter cap.
@@ -32,6 +33,8 @@ def pictures():
         "board": (500, 500, room.board(500), ()),
         "ref_frame": (200, 236, room.ref_frame(200, 236, REF_INNER), ()),
         "emperor": (200, 250, [emperor(96, 240, 0.95, pose="think", mood="thinking")], ()),
+        **{name: (200, 250, body, ()) for name, body in
+           variants("emperor", lambda mood, blink: [emperor(96, 240, 0.95, pose="think", mood=mood, blink=blink)], "thinking")},
         "piece_edge": (PIECE, PIECE, room.piece_edge(PIECE), ()),
         "mark_one": (PIECE, PIECE, room.marker(PIECE, "#2f8fff"), ()),
         "mark_two": (PIECE, PIECE, room.marker(PIECE, "#5cb85c"), ()),

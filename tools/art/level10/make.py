@@ -9,6 +9,7 @@ of a point of the background is 860 minus its y here. The emperor, Teacher Zhen,
 and the headphones' shape are the cast's.
 """
 from ..cast import emperor, teacher_zhen, exclamation
+from ..cast.reactions import variants
 from ..cast.emperor import _headphones
 from ..common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, at, linear
 from ..common.output import run, save_drawing
@@ -136,8 +137,13 @@ def pictures():
         "headset": (96, 112, headset(), ()),
         "exclamation": (40, 72, [exclamation(20, 40, 0.66)], ()),
         "emperor": (150, 190, [emperor(fx, fy, EMPEROR_SCALE, pose="walk", mood="happy")], ()),
+        **{name: (150, 190, body, ()) for name, body in
+           variants("emperor", lambda mood, blink: [emperor(fx, fy, EMPEROR_SCALE, pose="walk", mood=mood, blink=blink)], "happy")},
         # Facing left, towards him, her pointer raised to call him over.
         "teacher": (170, 300, [teacher_zhen(100, 294, 0.92, mood="happy", flip=True)], ()),
+        # Her answers to the endings: fooled by the headphones, or cross as she catches him.
+        "teacher_surprised": (170, 300, [teacher_zhen(100, 294, 0.92, mood="surprised", flip=True)], ()),
+        "teacher_angry": (170, 300, [teacher_zhen(100, 294, 0.92, mood="angry", flip=True)], ()),
     }
 
 

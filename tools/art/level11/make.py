@@ -14,6 +14,8 @@ from ..common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WAL
                             COIN, COIN_SHADE, COIN_RIM, TRIM, WHITE, ACTION, NEUTRAL, light, dark, mix)
 from ..common.output import run, save_pictures
 from ..cast import emperor as cast_emperor, coal_boss_bust
+from ..cast.reactions import variants
+from . import shutter
 
 W, H = 540, 860
 KERB = 560          # svg y of the building line / back of the pavement
@@ -76,7 +78,11 @@ def background():
     b.append(rect(0, ROAD + 6, W, H - ROAD, fill="url(#road)"))
     for x in range(20, W, 120):
         b.append(rect(x, 800, 70, 10, rx=5, fill=WHITE, fill_opacity=0.85))
-    return defs, b
+    # The tree in the planter is the scene's own: a tap on it only shakes loose the heap of leaves at
+    # its foot (the picture `tree`, the button), under which the lucky bag lies.
+    tdefs, tparts = tree_parts()
+    b.append(g(tparts, transform=f"translate({TREE_AT[0]} {TREE_AT[1]})"))
+    return defs + tdefs, b
 
 
 def gamepad(cx, cy):
@@ -90,7 +96,12 @@ def gamepad(cx, cy):
             circle(cx - 8, cy + 2, 4, fill=OUTLINE), circle(cx + 10, cy + 2, 4, fill=OUTLINE)]
 
 
-def tree():
+# Where the template's btnTree picture (220 x 360, centred at world (120, 520)) has its top left corner.
+TREE_AT = (10, 160)
+
+
+def tree_parts():
+    """The tree, in the btnTree picture's own coordinates: trunk foot at (98, 360), the crown above."""
     defs = [radial("leaf", 90, 90, 150, [(0, light(GRASS, 0.15)), (0.6, GRASS), (1, TREE)])]
     b = [path("M98 360L104 230Q96 200 70 188M104 250Q120 214 150 200M104 300L110 240",
               fill="none", stroke=OUTLINE, stroke_width=26, stroke_linecap="round"),
@@ -105,6 +116,21 @@ def tree():
                       stroke_width=5, stroke_linecap="round"))
     for cx, cy in ((52, 120), (118, 110), (170, 118), (100, 60), (136, 176)):
         b.append(circle(cx, cy, 6, fill="#ff8a80", **ink(2)))
+    return defs, b
+
+
+def tree():
+    """The button `btnTree`, the size of the whole tree (a tap anywhere on it counts) but drawing only
+    the heap of fallen leaves at its foot that covers the lucky bag (the bag's spot: (106, 316))."""
+    defs = [radial("heap", 106, 300, 80, [(0, light(GRASS, 0.2)), (0.7, GRASS), (1, TREE)])]
+    b = [shadow(106, 366, 66, 6)]
+    mound = [(40, 364), (36, 326), (50, 292), (76, 272), (106, 262), (138, 270), (164, 292), (176, 328), (172, 364)]
+    b.append(path(smooth(mound, closed=True), fill="url(#heap)", **ink(4)))
+    for cx, cy, r in ((74, 300, 16), (128, 290, 14), (150, 326, 12), (92, 330, 12)):
+        b.append(path(f"M{cx - r} {cy}Q{cx - r} {cy - r} {cx} {cy - r}", fill="none", stroke=light(GRASS, 0.35),
+                      stroke_width=4, stroke_linecap="round"))
+    for cx, cy in ((60, 328), (112, 286), (140, 340), (86, 310)):
+        b.append(circle(cx, cy, 5, fill="#ff8a80", **ink(2)))
     return defs, b
 
 
@@ -175,14 +201,15 @@ def padlock():
     return [], b
 
 
-def emperor():
-    return [], [cast_emperor(90, 226, 0.9, pose="point", mood="curious")]
+def emperor(mood="curious", blink=False):
+    return [], [cast_emperor(90, 226, 0.9, pose="point", mood=mood, blink=blink)]
 
 
 PICTURES = [
     ("bg", (W, H), background, "Scene background: sky, far houses, the arcade with its game-pad sign, locked shutter "
-     "(hasp at x 446, y 520), planter at x 14–214, pavement and road."),
-    ("tree", (220, 360), tree, "The tree in the planter (button `btnTree`); its trunk foot at (98, 360)."),
+     "(hasp at x 446, y 520), planter at x 14–214 with its tree, pavement and road."),
+    ("tree", (220, 360), tree, "Button `btnTree`: the whole tree's box (the tree itself is in `bg`), drawing the heap of "
+     "leaves at its foot that hides the lucky bag; trunk foot at (98, 360)."),
     ("coinbag", (96, 96), coinbag, "The lucky bag the tree hid (button `btnCD`), opens the coin popup."),
     ("hydrant", (100, 150), hydrant, "Closed fire hydrant (button `btnHydrant`)."),
     ("hydrant_open", (100, 150), hydrant_open, "The hydrant with its front cap swung open (`imgHydrant`); the key lies in the hollow at (50, 90)."),
@@ -190,6 +217,12 @@ PICTURES = [
     ("padlock", (64, 80), padlock, "The padlock on the shutter's hasp: the key's target (`level11_Tri`)."),
     ("emperor", (180, 240), emperor, "The emperor pointing at the arcade, feet at (90, 226)."),
 ]
+
+
+# The endings' pictures: the shutter that rolls up, the emperor's blink and faces.
+PICTURES += shutter.PICTURES + [
+    (name, (180, 240), draw, "The emperor: a blink, or an ending's face.")
+    for name, draw in variants("emperor", lambda mood, blink: lambda: emperor(mood, blink), "curious")]
 
 
 def main(out):

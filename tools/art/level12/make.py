@@ -8,6 +8,7 @@ of a point of the background is 860 minus its y here. The café's name and the p
 the template's labels; the emperor, the bush and the exclamation mark are the cast's.
 """
 from ..cast import emperor, exclamation, bush, sky
+from ..cast.reactions import variants
 from ..common.svgkit import path, circle, rect, stroke, shadow, ink, linear
 from ..common.output import run, save_drawing
 from ..common.palette import OUTLINE, WHITE, COIN, CONFIRM, DANGER, light, dark
@@ -119,6 +120,8 @@ def pictures():
         "welcome": (150, 50, welcome(), ()),
         "exclamation": (40, 72, [exclamation(20, 40, 0.66)], ()),
         "emperor": (150, 190, [emperor(75, 186, 0.72, pose="walk", mood="determined")], ()),
+        **{name: (150, 190, body, ()) for name, body in
+           variants("emperor", lambda mood, blink: [emperor(75, 186, 0.72, pose="walk", mood=mood, blink=blink)], "determined")},
     }
 
 

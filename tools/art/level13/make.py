@@ -9,6 +9,7 @@ of a point of the background is 860 minus its y here. The emperor and the sky ar
 climbing emperor's robe and boots are drawn here in the cast's colours.
 """
 from ..cast import emperor, sky
+from ..cast.reactions import variants
 from ..cast.palette import ROBE, ROBE_SHADE, HAT
 from ..common.svgkit import path, circle, ellipse, rect, stroke, shadow, ink, linear
 from ..common.output import run, save_drawing
@@ -140,8 +141,13 @@ def pictures():
         "window": (150, 170, window(), ()),
         "window_climb": (150, 230, window(climb=True), ()),
         "broom": (70, 340, broom(), ()),
-        "emperor": (150, 190, [emperor(75, 186, 0.72, pose="think", mood="thinking", look=-0.6)], ()),
+        "emperor": (150, 190, emperor_figure("thinking", False), ()),
+        **{name: (150, 190, body, ()) for name, body in variants("emperor", emperor_figure, "thinking")},
     }
+
+
+def emperor_figure(mood, blink):
+    return [emperor(75, 186, 0.72, pose="think", mood=mood, look=-0.6, blink=blink)]
 
 
 def main(out):

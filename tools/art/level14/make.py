@@ -9,7 +9,7 @@ is 1400 x 900; its pixel (x, y) lies at local (x - 900, 450 - y) from the panned
 face, at local (-560, 150), is pixel (340, 300), and the first view, local (-90, -10), is (810, 460).
 Uncle Wang and the stepmother are the cast's.
 """
-from ..cast import stepmother, uncle_wang
+from ..cast import stepmother, uncle_wang, exclamation
 from ..common.svgkit import path, circle, ellipse, rect, stroke, ink, linear, radial, g, clip
 from ..common.output import run, save_drawing
 from ..common.palette import OUTLINE, WHITE, WOOD, WOOD_DARK, TRIM, COIN, COIN_SHADE, light, dark
@@ -100,17 +100,45 @@ def corridor():
     # Their long shadows on the floor, reaching right towards the first view: the way to look.
     b.append(path(f"M300 {FLOOR + 36}C460 {FLOOR + 14} 700 {FLOOR + 14} 880 {FLOOR + 26}C720 {FLOOR + 60} 460 {FLOOR + 70} 300 {FLOOR + 64}Z",
                   fill="#000000", fill_opacity=0.22))
-    # Uncle Wang (face at FACE) and the stepmother leaning in to him.
-    b += [uncle_wang(FACE[0], FACE[1] + WANG_HEAD * PEOPLE_SCALE, PEOPLE_SCALE, mood="happy"),
-          stepmother(FACE[0] + 230, FACE[1] + WANG_HEAD * PEOPLE_SCALE + 6, PEOPLE_SCALE, pose="stand", mood="sweet",
-                     flip=True)]
+    # Uncle Wang and the stepmother are pictures of their own over it (they breathe, and start when seen).
     return b, defs
+
+
+# The two whisperers, each a picture placed in the corridor by the template: Uncle Wang's face at
+# FACE, the stepmother leaning in to him from the right. Feet at the box's bottom centre less FEET.
+WANG_BOX, MOTHER_BOX, FEET = (220, 380), (250, 420), 8
+
+
+def wang(mood="happy"):
+    w, h = WANG_BOX
+    return [uncle_wang(w / 2, h - FEET, PEOPLE_SCALE, mood=mood)], ()
+
+
+def mother(mood="sweet"):
+    w, h = MOTHER_BOX
+    return [stepmother(w / 2, h - FEET, PEOPLE_SCALE, pose="stand", mood=mood, flip=True)], ()
+
+
+def glint():
+    """A glint on the peephole's brass ring, 48 x 48: a four-pointed sparkle that twinkles (it breathes)."""
+    return [path("M24 2Q27 21 46 24Q27 27 24 46Q21 27 2 24Q21 21 24 2Z", fill=WHITE, fill_opacity=0.9,
+                 stroke=light(COIN, 0.4), stroke_width=1.5),
+            circle(24, 24, 4, fill=WHITE)], ()
+
+
+def mark():
+    return [exclamation(20, 40, 0.66)], ()
 
 
 def pictures():
     dbody, ddefs = door()
     cbody, cdefs = corridor()
-    return {"door": (W, H, dbody, ddefs), "corridor": (CW, CH, cbody, cdefs)}
+    out = {"door": (W, H, dbody, ddefs), "corridor": (CW, CH, cbody, cdefs)}
+    for name, box, (body, defs) in (("wang", WANG_BOX, wang()), ("wang_surprised", WANG_BOX, wang("surprised")),
+                                    ("mother", MOTHER_BOX, mother()), ("mother_caught", MOTHER_BOX, mother("dazed")),
+                                    ("glint", (48, 48), glint()), ("exclamation", (40, 72), mark())):
+        out[name] = (*box, body, defs)
+    return out
 
 
 def main(out):

@@ -14,6 +14,7 @@ from ..common.palette import (OUTLINE, WALL, WALL_SHADE, WOOD, WOOD_DARK, COIN, 
                             ACTION, SKY_TOP, SKY_LOW, GRASS, TREE, light, dark, mix)
 from ..common.output import run, save_pictures
 from ..cast import emperor as cast_emperor, coal_boss_bust
+from ..cast.reactions import variants
 
 W, H = 540, 860
 FLOOR = 520          # svg y where the wall meets the floor
@@ -137,8 +138,8 @@ def photo_big():
     return defs, b
 
 
-def emperor():
-    return [], [cast_emperor(90, 226, 0.9, pose="think", mood="curious")]
+def emperor(mood="curious", blink=False):
+    return [], [cast_emperor(90, 226, 0.9, pose="think", mood=mood, blink=blink)]
 
 
 PICTURES = [
@@ -150,6 +151,8 @@ PICTURES = [
     ("toy", (120, 80), toy, "The coal boss's golden toy car (button `btnSex`): touching it fails."),
     ("photo_big", (380, 300), photo_big, "The photo enlarged (`imgCH`): the young coal boss, the emperor's double."),
     ("emperor", (180, 240), emperor, "The emperor looking at the table, feet at (90, 226)."),
+    *[(name, (180, 240), (lambda v=v: v), "The emperor blinking, or answering the ending (joy, surprise, dismay).")
+      for name, v in variants("emperor", emperor, "curious")],
 ]
 
 

@@ -144,16 +144,22 @@ def grip_glow():
                 circle(30, 30, 24, fill="none", stroke=COIN, stroke_width=2)]
 
 
-def switch():
+def switch(on=True):
+    """The rocker switch: pressed in at the top (and its red lamp lit) while the light is on, at the
+    bottom (the lamp dark) once it is off."""
     b = [rect(6, 6, 52, 80, rx=10, fill=WHITE, **ink(4)),
          rect(18, 20, 28, 52, rx=6, fill=light(NEUTRAL, 0.5), stroke=OUTLINE, stroke_width=3),
-         rect(18, 20, 28, 26, rx=6, fill=WHITE, stroke=OUTLINE, stroke_width=3),
-         circle(32, 58, 3, fill=TRIM)]
+         rect(18, 20 if on else 46, 28, 26, rx=6, fill=WHITE, stroke=OUTLINE, stroke_width=3),
+         circle(32, 58 if on else 32, 3, fill=TRIM if on else dark(NEUTRAL, 0.3))]
     return [], b
 
 
-def emperor():
-    return [], [cast_emperor(90, 226, 0.9, pose="stand", mood="asleep")]
+def switch_off():
+    return switch(False)
+
+
+def emperor(mood="asleep"):
+    return [], [cast_emperor(90, 226, 0.9, pose="stand", mood=mood)]
 
 
 PICTURES = [
@@ -163,8 +169,10 @@ PICTURES = [
     ("hand_hour", (30, 120), hand_hour, "Hour hand pointing up; turning centre (15, 102): pivot (0.5, 0.15)."),
     ("hand_minute", (30, 130), hand_minute, "Minute hand pointing up, fixed at twelve; centre (15, 120): pivot (0.5, 0.0769)."),
     ("grip_glow", (60, 60), grip_glow, "Ring marking the hour hand's tip, where the pointer turns it."),
-    ("switch", (64, 92), switch, "The light switch on the wall (`btnLight`)."),
+    ("switch", (64, 92), switch, "The light switch on the wall (`btnLight`), flipped on."),
+    ("switch_off", (64, 92), switch_off, "The switch flipped off (level16_dark shows it while the light is off)."),
     ("emperor", (180, 240), emperor, "The sleepy emperor, feet at (90, 226)."),
+    ("emperor_joy", (180, 240), lambda: emperor("grin"), "The emperor content once the room is dark (the win)."),
 ]
 
 

@@ -6,8 +6,9 @@ Standard library only; every file is checked before it is written (tools/art/com
 
 The clock and its hands are level 1's (Level1/clock through Prefab/kit/clock, Level1/hand_*), so
 only the two scenes behind it are drawn here: the palace courtyard in spring with the little emperor
-at the pillar where his height is marked (`bg`), and the same courtyard years later in autumn with
-him grown up to the top mark (`grown`, faded in by level 1's counter as the clock turns forward).
+at the pillar where his height is marked (`bg`), and the same courtyard years later in autumn (`grown`,
+faded in by level 1's counter as the clock turns forward); the emperor, little and grown up, is drawn
+apart (`little`, `grown_up`) so that only one of him shows at a time.
 """
 
 from ..common.svgkit import rect, circle, ellipse, path, line, g, ink, linear, shadow, smooth
@@ -15,6 +16,7 @@ from ..common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WAL
                             COIN, COIN_RIM, TRIM, WHITE, light, dark, mix)
 from ..common.output import run, save_pictures
 from ..cast import emperor as cast_emperor, coal_boss_bust
+from ..cast.reactions import variants
 
 W, H = 540, 860
 GROUND = 640          # svg y of the courtyard's far edge
@@ -67,22 +69,41 @@ def courtyard(autumn):
 
 
 def bg():
-    defs, b = courtyard(False)
-    b.append(cast_emperor(150, 842, 0.88, pose="point", mood="happy"))
-    return defs, b
+    return courtyard(False)
 
 
 def grown():
     defs, b = courtyard(True)
     # The top mark, just reached, is fresh gold.
     b.append(line(PILLAR_X + 4, 548, PILLAR_X + 48, 548, stroke="#fff3b0", stroke_width=6, stroke_linecap="round"))
-    b.append(cast_emperor(160, 842, 1.22, pose="stand", mood="happy"))
     return defs, b
 
 
+# The emperor is not in either courtyard: the two fade into each other, and one figure painted into
+# each would show two emperors at once. He is a sprite of his own over them, the little one giving way
+# to the grown one halfway through the fade (level17_grow), both with their feet at svg (155, 842).
+LITTLE, GROWN = (200, 230), (260, 310)
+FEET_MARGIN = 8       # from the feet to the picture's bottom edge: the template's pivot is (0.5, 8 / h)
+
+
+def little(mood="happy", blink=False):
+    w, h = LITTLE
+    return [], [cast_emperor(w / 2, h - FEET_MARGIN, 0.88, pose="point", mood=mood, blink=blink)]
+
+
+def grown_up(mood="happy", blink=False):
+    w, h = GROWN
+    return [], [cast_emperor(w / 2, h - FEET_MARGIN, 1.22, pose="stand", mood=mood, blink=blink)]
+
+
 PICTURES = [
-    ("bg", (W, H), bg, "Spring courtyard: palace hall, blossoming tree, the measuring pillar at x 26–86, the little emperor."),
-    ("grown", (W, H), grown, "The same courtyard in autumn, the emperor grown to the pillar's top mark (`imgBack`, faded in)."),
+    ("bg", (W, H), bg, "Spring courtyard: palace hall, blossoming tree, the measuring pillar at x 26–86."),
+    ("grown", (W, H), grown, "The same courtyard in autumn, the pillar's top mark fresh (`imgBack`, faded in)."),
+    ("little", LITTLE, little, "The little emperor pointing at his mark, feet 8 px above the bottom edge."),
+    ("grown_up", GROWN, grown_up, "The emperor grown to the pillar's top mark, feet 8 px above the bottom edge."),
+    ("little_blink", LITTLE, lambda: little(blink=True), "The little emperor blinking."),
+    *[(name, GROWN, (lambda v=v: v), "The grown emperor blinking, or answering the win.")
+      for name, v in variants("grown_up", grown_up, "happy") if not name.endswith("_dismay")],
 ]
 
 

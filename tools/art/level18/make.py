@@ -7,6 +7,7 @@ The people come from the cast; the room, the cut and Erha's tears are this level
 """
 from ..cast import emperor, erha, xiaoli, window, clock_face, wall, floor
 from ..cast.emperor import head as emperor_head
+from ..cast.reactions import variants
 from ..common.output import run, save_drawing
 from ..common.palette import OUTLINE, WOOD, WOOD_DARK, TREE, WHITE, light, dark
 from ..common.svgkit import at, g, rect, ellipse, path, stroke, clip
@@ -72,8 +73,8 @@ def cry():
     return HEAD_BOX, HEAD_BOX, parts, [cut]
 
 
-def emperor_figure():
-    return 210, 290, [emperor(105, 282, 1.1, pose="stand", mood="happy")], ()
+def emperor_figure(mood="happy", blink=False):
+    return 210, 290, [emperor(105, 282, 1.1, pose="stand", mood=mood, blink=blink)], ()
 
 
 def head():
@@ -82,13 +83,19 @@ def head():
     return 200, 170, [at(emperor_head(0, 0, mood="grin"), 100, 110, 1.05)], ()
 
 
-def xiaoli_figure():
-    return 170, 240, [xiaoli(85, 232, 1.0, mood="happy")], ()
+def xiaoli_figure(mood="happy"):
+    return 170, 240, [xiaoli(85, 232, 1.0, mood=mood)], ()
+
+
+def reactions():
+    """The emperor blinking and answering the win, Xiaoli amazed at it, Erha cheered up."""
+    out = [(name, lambda d=d: d) for name, d in variants("emperor", emperor_figure, "happy") if not name.endswith("_dismay")]
+    return out + [("xiaoli_surprised", lambda: xiaoli_figure("surprised"))]
 
 
 def main(out):
     for name, fn in (("room", room), ("erha", erha_body), ("cry", cry), ("emperor", emperor_figure), ("head", head),
-                     ("xiaoli", xiaoli_figure)):
+                     ("xiaoli", xiaoli_figure), *reactions()):
         w, h, body, defs = fn()
         save_drawing(out, name, w, h, body, defs)
 

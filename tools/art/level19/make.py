@@ -7,6 +7,7 @@ The emperor comes from the cast; the park, the frame, the sun and the button are
 import math
 
 from ..cast import emperor as cast_emperor, face, tree
+from ..cast.reactions import variants
 from ..common.output import run, save_drawing
 from ..common.palette import (OUTLINE, SKY_TOP, SKY_LOW, GRASS, TREE, TRUNK, WOOD, ACTION, WHITE, COIN, light, dark)
 from ..common.svgkit import rect, circle, path, line, stroke, linear, radial, ink
@@ -49,9 +50,9 @@ def park():
     return W, H, b, defs
 
 
-def emperor():
+def emperor(mood="grin", blink=False):
     """The emperor posing for the photo, arms up, 210 x 300."""
-    return 210, 300, [cast_emperor(105, 292, 1.05, pose="arms_up", mood="grin")], ()
+    return 210, 300, [cast_emperor(105, 292, 1.05, pose="arms_up", mood=mood, blink=blink)], ()
 
 
 def frame():
@@ -96,7 +97,8 @@ def shutter():
 
 
 def main(out):
-    for name, fn in (("park", park), ("emperor", emperor), ("frame", frame), ("sun", sun), ("shutter", shutter)):
+    for name, fn in (("park", park), ("emperor", emperor), ("frame", frame), ("sun", sun), ("shutter", shutter),
+                     *[(name, lambda d=d: d) for name, d in variants("emperor", emperor, "grin")]):
         w, h, body, defs = fn()
         save_drawing(out, name, w, h, body, defs)
 

@@ -9,6 +9,7 @@ The people come from the cast; the room, the stain and the strokes are this leve
 import random
 
 from ..cast import emperor as cast_emperor, uncle_wang
+from ..cast.reactions import variants
 from ..common.output import run, save_drawing
 from ..common.palette import OUTLINE, WALL, WALL_SHADE, WOOD, WOOD_DARK, COIN, WHITE, light, dark, mix
 from ..common.svgkit import at, rect, circle, ellipse, path, line, stroke, linear, ink
@@ -112,9 +113,9 @@ def piece_two():
     return 40, 170, [at(smear(0, 0, w, h, seed=6), 0, 0)], ()
 
 
-def emperor():
+def emperor(mood="thinking", blink=False):
     """The emperor thinking over the case, with a magnifying glass beside him, 200 x 250."""
-    parts = [cast_emperor(90, 242, 0.95, pose="think", mood="thinking")]
+    parts = [cast_emperor(90, 242, 0.95, pose="think", mood=mood, blink=blink)]
     parts.append(stroke("M150 236L176 196", OUTLINE, 10))
     parts.append(stroke("M150 236L176 196", "#8b5a2b", 5))
     parts.append(circle(184, 182, 16, fill="#d8f1ff", fill_opacity=0.7, **ink(5)))
@@ -122,14 +123,16 @@ def emperor():
     return 200, 250, parts, ()
 
 
-def wang():
+def wang(mood="happy"):
     """Uncle Wang in the door, looking on, 130 x 230."""
-    return 130, 230, [uncle_wang(65, 226, 0.78, mood="happy")], ()
+    return 130, 230, [uncle_wang(65, 226, 0.78, mood=mood)], ()
 
 
 def main(out):
     for name, fn in (("room", room), ("stain", stain), ("pieceOne", piece_one), ("pieceTwo", piece_two),
-                     ("emperor", emperor), ("wang", wang)):
+                     ("emperor", emperor), ("wang", wang),
+                     ("wang_surprised", lambda: wang("surprised")),
+                     *[(name, lambda d=d: d) for name, d in variants("emperor", emperor, "thinking") if not name.endswith("_dismay")]):
         w, h, body, defs = fn()
         save_drawing(out, name, w, h, body, defs)
 

@@ -15,6 +15,7 @@ from ..common.palette import (WALL, WALL_SHADE, WOOD, WOOD_DARK, TRIM, SKY_TOP, 
                               DANGER, COIN, OUTLINE, light, dark)
 from ..common.output import run, save_all
 from ..cast import emperor, uncle_wang, xiaoli, picture
+from ..cast.reactions import variants
 
 W, H = 540, 860
 FLOOR = 710          # svg y of the skirting line (world y 150)
@@ -200,10 +201,14 @@ def close_button():
     return s
 
 
+def emperor_picture(mood, blink):
+    return picture(152, 189, emperor(76, 185, 0.76, pose="think", mood=mood, blink=blink))
+
+
 def pictures():
     items = [("bg", background()), ("door", door_closed()), ("door_open", door_open()),
              ("plant", plant()), ("globe", globe()), ("btn_close", close_button()),
-             ("emperor", picture(152, 189, emperor(76, 185, 0.76, pose="think", mood="curious")))]
+             ("emperor", emperor_picture("curious", False)), *variants("emperor", emperor_picture, "curious")]
     for k, colour in enumerate(BOOK_COLOURS):
         items.append((f"book{k}", book(colour, 24, 96 if k % 2 == 0 else 84, 14)))
     return items

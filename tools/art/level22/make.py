@@ -1,13 +1,13 @@
 """Level 22's pictures: the wedding hall, the wedding photo on its easel (an empty backdrop with
 two heart spots where the couple goes), the red banner whose names are a text label over it, and
-Erha and Xiaoli standing below (the same pictures, smaller, are their copies in the photo).
+Erha and Xiaoli, grown up, standing below (the same pictures, smaller, are their copies in the photo).
 
 Run from the repository root: python3 -m tools.art.level22.make [--out DIR]  (default assets/Level22/)
 The couple comes from the cast, dressed up here with a bow tie and a veil; the rest is this level's.
 """
 import math
 
-from ..cast import erha as cast_erha, xiaoli as cast_xiaoli
+from ..cast import erha as cast_erha, young_xiaoli
 from ..common.output import run, save_drawing
 from ..common.palette import OUTLINE, TRIM, COIN, COIN_SHADE, WOOD, WOOD_DARK, WHITE, light, dark
 from ..common.svgkit import rect, circle, ellipse, path, line, stroke, linear, radial, ink
@@ -113,15 +113,9 @@ def erha():
 
 
 def xiaoli():
-    """Xiaoli as the bride, 170 x 250: a veil behind her and a crown of flowers."""
-    x, y, s = 85, 244, 1.05
-    hy = y - 162 * s
-    parts = [path(f"M{x - 36} {hy - 36}Q{x} {hy - 60} {x + 36} {hy - 36}L{x + 74} {y - 40}Q{x} {y - 20} {x - 74} {y - 40}Z",
-                  fill=WHITE, fill_opacity=0.75, stroke=light(OUTLINE, 0.55), stroke_width=2.5)]
-    parts.append(cast_xiaoli(x, y, s, mood="happy"))
-    for k, fx in enumerate((-26, -13, 0, 13, 26)):
-        parts.append(circle(x + fx, hy - 38 * s + abs(fx) * 0.3, 7, fill="#ffb3c7" if k % 2 else WHITE, **ink(2.5)))
-    return 170, 250, parts, ()
+    """Xiaoli as the bride, 170 x 280: the cast's grown-up Xiaoli in her gown, veil and crown of
+    blossoms (the banner names her as the wife: she is drawn a young woman, not the girl)."""
+    return 170, 280, [young_xiaoli(85, 274, 0.87, mood="happy", bride=True)], ()
 
 
 def main(out):

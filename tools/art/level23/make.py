@@ -12,6 +12,7 @@ from ..common.svg import Svg
 from ..common.palette import ROBE, ROBE_SHADE, TRIM, COIN, WHITE, light, dark
 from ..common.output import run, save_all
 from ..cast import emperor, stepmother, picture
+from ..cast.reactions import variants
 from . import rooms
 
 # The emperor's picture: his feet at (135, 340) in a 270 x 345 box, drawn at 1.4.
@@ -78,7 +79,12 @@ def bubble():
 
 def pictures():
     return [("bg", background()), ("pocket", pocket()), ("photo", photo()), ("bubble", bubble()),
-            ("emperor", picture(*EMPEROR_BOX, emperor(*EMPEROR_FEET, EMPEROR_SCALE, pose="wonder", mood="curious")))]
+            ("emperor", emperor_picture("curious", False)),
+            *[v for v in variants("emperor", emperor_picture, "curious") if not v[0].endswith("_dismay")]]
+
+
+def emperor_picture(mood, blink):
+    return picture(*EMPEROR_BOX, emperor(*EMPEROR_FEET, EMPEROR_SCALE, pose="wonder", mood=mood, blink=blink))
 
 
 def main(out):

@@ -12,6 +12,7 @@ from ..common.svg import Svg
 from ..common.palette import WOOD, TRIM, WHITE, OUTLINE, CREAM, light, dark
 from ..common.output import run, save_all
 from ..cast import emperor, stepmother, picture
+from ..cast.reactions import variants
 from ..level23 import rooms
 
 W, H = rooms.W, rooms.H
@@ -116,8 +117,18 @@ def suitcase():
 
 def pictures():
     return [("bg", background()), ("ticket", ticket()), ("field", field()), ("bubble", bubble()),
-            ("suitcase", suitcase()), ("emperor", picture(162, 201, emperor(81, 197, 0.82, pose="point", mood="determined"))),
-            ("stepmother", picture(152, 240, stepmother(80, 236, 0.72, pose="stand", mood="angry", flip=True)))]
+            ("suitcase", suitcase()), ("emperor", emperor_picture("determined", False)),
+            *variants("emperor", emperor_picture, "determined"),
+            *[(name, stepmother_picture(mood)) for name, mood in
+              (("stepmother", "angry"), ("stepmother_dazed", "dazed"), ("stepmother_sly", "sly"))]]
+
+
+def emperor_picture(mood, blink):
+    return picture(162, 201, emperor(81, 197, 0.82, pose="point", mood=mood, blink=blink))
+
+
+def stepmother_picture(mood):
+    return picture(152, 240, stepmother(80, 236, 0.72, pose="stand", mood=mood, flip=True))
 
 
 def main(out):

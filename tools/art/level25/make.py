@@ -2,16 +2,17 @@
 """Writes the pictures of level 25 (the ultrasound: boy or girl?) into assets/Level25.
 
 Run from the repository root: python3 -m tools.art.level25.make [--out DIR]
-The scene: a clinic room; Xiaoli lies on the couch, her round belly under the blanket; beside it an
+The scene: a clinic room; Xiaoli, grown up (the cast's young woman), lies on the couch, her round belly under the blanket; beside it an
 ultrasound machine whose monitor is dark. The probe rests on her belly inside a pulsing ring of
 dashes with a pressing finger: the one thing in the room that asks to be held. Held, the monitor's
 bar fills; after three seconds the scan (the fan-shaped picture with a baby wearing a bow) shows.
 """
-from ..common.svgkit import rect, path, g, circle, ellipse, line, ink, shadow
+from ..common.svgkit import rect, path, g, circle, ellipse, line, ink, shadow, at
 from ..common.svg import Svg
 from ..common.palette import SKIN, SKIN_SHADE, CHEEK, TRIM, COIN, WHITE, OUTLINE, CONFIRM, SKY_TOP, SKY_LOW, light, dark
 from ..common.output import run, save_all
-from ..cast import emperor, picture
+from ..cast import emperor, picture, young_xiaoli_head
+from ..cast.palette import DRESS
 
 W, H = 540, 860
 FLOOR = 640                     # svg y where the wall meets the floor (world 220)
@@ -60,24 +61,26 @@ def couch():
 
 
 def patient():
-    """Xiaoli lying on her back, head on the pillow at the left, belly round under the blanket."""
+    """Xiaoli, grown up, lying on her back: the cast's young-woman head on the pillow at the left, her
+    body in a sky-blue gown running on from it under the blanket, one arm resting on the blanket, the
+    belly round under it."""
     o = ink(4)
     return g([
-        ellipse(70, 452, 50, 22, fill=WHITE, **o),
-        # Twin ponytails spread on the pillow.
-        ellipse(40, 440, 26, 12, fill=HAIR, **ink(3), transform="rotate(-20 40 440)"),
-        ellipse(104, 438, 26, 12, fill=HAIR, **ink(3), transform="rotate(20 104 438)"),
-        circle(56, 430, 6, fill=TRIM, **ink(2)), circle(88, 430, 6, fill=TRIM, **ink(2)),
-        circle(72, 420, 30, fill=SKIN, **o),
-        path("M44 412Q50 384 74 386Q98 386 102 412Q86 400 72 404Q58 398 44 412Z", fill=HAIR, **ink(3)),
-        path("M58 424q5 -4 10 0M78 424q5 -4 10 0", fill="none", stroke=OUTLINE, stroke_width=3, stroke_linecap="round"),
-        ellipse(56, 434, 6, 4, fill=CHEEK), ellipse(90, 434, 6, 4, fill=CHEEK),
-        path("M68 440q5 4 10 0", fill="none", stroke=OUTLINE, stroke_width=2.5, stroke_linecap="round"),
-        # Body under the blanket with the round belly, the top of it bare for the probe.
-        path("M104 470Q110 436 150 434Q190 376 250 380Q312 384 320 436Q360 440 372 470Z", fill=BLANKET, **o),
-        path("M170 420Q200 382 250 384Q300 388 306 430Q250 414 170 420Z", fill=SKIN, **ink(3)),
-        path("M190 402Q240 392 290 404", fill="none", stroke=SKIN_SHADE, stroke_width=4, stroke_linecap="round"),
-        path("M130 456Q200 448 260 452", fill="none", stroke=dark(BLANKET, 0.2), stroke_width=3, stroke_linecap="round"),
+        ellipse(64, 458, 54, 16, fill=WHITE, **o),
+        # Her shoulders and chest in the gown, on from the head; the blanket over the rest of her with
+        # the round belly, its top bare for the probe; her feet lift the blanket's far end.
+        path("M70 472Q72 432 112 428Q150 426 172 438L176 472Z", fill=DRESS, **o),
+        path("M138 472Q146 436 172 434Q196 376 250 380Q312 384 320 436Q338 426 352 432Q366 438 372 472Z",
+             fill=BLANKET, **o),
+        path("M176 420Q204 382 250 384Q300 388 306 430Q250 414 176 420Z", fill=SKIN, **ink(3)),
+        path("M194 402Q240 392 290 404", fill="none", stroke=SKIN_SHADE, stroke_width=4, stroke_linecap="round"),
+        path("M150 460Q200 452 260 456", fill="none", stroke=dark(BLANKET, 0.2), stroke_width=3, stroke_linecap="round"),
+        at(young_xiaoli_head("happy", 0, 0), 66, 418, 0.8),
+        # Her near arm along her side, the hand resting on the belly.
+        path("M120 448Q150 446 176 440", fill="none", stroke=OUTLINE, stroke_width=19, stroke_linecap="round"),
+        path("M120 448Q150 446 176 440", fill="none", stroke=SKIN, stroke_width=11, stroke_linecap="round"),
+        path("M104 458Q104 438 124 436Q138 438 138 452Q130 460 104 458Z", fill=DRESS, **ink(3)),
+        circle(182, 438, 9, fill=SKIN, **ink(3)),
     ])
 
 

@@ -14,7 +14,7 @@ W, H = 540, 860
 FLOOR = 520            # world y 340
 MINT, MINT_SHADE = "#cfeee0", "#a9dcc6"
 TILE, TILE_SHADE = "#e9eef2", "#cfd8df"
-BOARD = (330, 250)
+BOARD = (310, 250)  # its right edge 15 px in from the scene's, its left clear of Erha
 
 
 def background(out):

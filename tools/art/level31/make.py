@@ -39,9 +39,9 @@ def bg():
     b.append(rect(sx + 60, sy - 30, 70, 56, rx=16, fill=COIN, **ink(3)))
     b.append(lamp(500, 830, 0.9, lit=True))
     b.append(bush(40, 848, 0.55))
-    # Picture hook and cord above the frame.
-    b.append(path("M150 92L270 30L390 92", fill="none", stroke=OUTLINE, stroke_width=3))
-    b.append(circle(270, 30, 7, fill=COIN, **ink(3)))
+    # Picture hook and cord above the frame, kept low: the instruction's line sits at y 36-60.
+    b.append(path("M150 92L270 74L390 92", fill="none", stroke=OUTLINE, stroke_width=3))
+    b.append(circle(270, 74, 6, fill=COIN, **ink(3)))
     return W, H, b, list(wdefs) + list(fdefs)
 
 

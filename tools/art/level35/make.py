@@ -57,15 +57,16 @@ def background():
         b.append(circle(rx_, ry_, 6, fill=light(BRASS, 0.3), stroke=OUTLINE, stroke_width=2))
     b.append(circle(CX, CY, 236, fill=dark(BRASS_DARK, 0.25), **ink(4)))
     b.append(circle(CX, CY, 226, fill="#1d1846"))
-    # The console below the clock: two gauges and a row of lamps.
+    # The console below the clock: two gauges and a row of lamps, between the emperor (who stands in
+    # front of its left part, to x 200) and the lever's plate (from x 365).
     b.append(rect(70, 580, 400, 200, rx=20, fill=dark(BRASS, 0.1), **ink(4)))
-    for gx, needle in ((150, -30), (270, 25)):
-        b.append(circle(gx, 650, 40, fill="#fff4dc", **ink(4)))
-        b.append(path(f"M{gx - 28} 650A28 28 0 0 1 {gx + 28} 650", fill="none", stroke=DANGER, stroke_width=4))
-        b.append(line(gx, 650, gx + 30 * (needle / 45), 624, stroke=OUTLINE, stroke_width=4, stroke_linecap="round"))
-        b.append(circle(gx, 650, 6, fill=OUTLINE))
+    for gx, needle in ((242, -30), (322, 25)):
+        b.append(circle(gx, 648, 34, fill="#fff4dc", **ink(4)))
+        b.append(path(f"M{gx - 24} 648A24 24 0 0 1 {gx + 24} 648", fill="none", stroke=DANGER, stroke_width=4))
+        b.append(line(gx, 648, gx + 26 * (needle / 45), 626, stroke=OUTLINE, stroke_width=4, stroke_linecap="round"))
+        b.append(circle(gx, 648, 5, fill=OUTLINE))
     for i, c in enumerate((CONFIRM, COIN, DANGER, CONFIRM, COIN)):
-        b.append(circle(110 + i * 50, 738, 11, fill=c, **ink(3)))
+        b.append(circle(222 + i * 30, 730, 9, fill=c, **ink(3)))
     # Copper pipes curling from the cabinet's top.
     for d in ("M120 60Q110 20 150 14H200", "M420 60Q430 24 396 14H350"):
         b.append(path(d, fill="none", stroke=OUTLINE, stroke_width=18, stroke_linecap="round"))

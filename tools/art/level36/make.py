@@ -87,17 +87,19 @@ def bg():
 
 def cast_pic():
     w, h = 540, 360
-    back = 250
+    back = 240
     front = 352
-    b = [stepmother(58, back, 0.62, pose="stand", mood="sweet"),
-         coal_boss(140, back, 0.72, pose="wave", mood="grin"),
-         chief(225, back - 6, 0.66, mood="happy"),
-         teacher_zhen(305, back, 0.66, mood="happy", pointer=False),
-         uncle_wang(385, back, 0.66, mood="happy"),
-         xiaocui(460, back, 0.62, mood="happy"),
+    # The back row stands in two groups either side of the emperor, so that his hat hides nobody's
+    # face; the stepmother's handbag stays inside the picture's left edge.
+    b = [stepmother(66, back, 0.62, pose="stand", mood="sweet"),
+         coal_boss(136, back, 0.72, pose="wave", mood="grin"),
+         chief(200, back - 6, 0.66, mood="happy"),
+         teacher_zhen(344, back, 0.66, mood="happy", pointer=False),
+         uncle_wang(410, back, 0.66, mood="happy"),
+         xiaocui(476, back, 0.62, mood="happy"),
          erha(90, front, 0.72, pose="wave", mood="happy"),
          xiaoli(440, front, 0.84, mood="happy"),
-         emperor(270, front, 1.1, pose="arms_up", mood="happy")]
+         emperor(270, front, 1.1, pose="arms_up", mood="happy", compact=True)]
     return w, h, b, ()
 
 

@@ -3,8 +3,10 @@ namespace LostEmperor.Engine.UI;
 /// <summary>
 /// Splits text into lines: explicit line breaks always, and, when wrapping, greedy breaks that keep
 /// Latin words whole, break anywhere between CJK characters and obey kinsoku (no closing punctuation
-/// at a line start, no opening punctuation at a line end). Breaks inside the words of
-/// <see cref="KeepTogether"/> are avoided where a break before the word fits. Balanced layout (what
+/// at a line start, no opening punctuation at a line end). A text that <see cref="Words"/> knows
+/// breaks only between its words (inside one only when the word alone is wider than the line); any
+/// other text avoids breaks inside the words of <see cref="KeepTogether"/> where a break before the
+/// word fits. Balanced layout (what
 /// panels use) keeps the greedy number of lines but narrows the width until one more line would be
 /// needed, so the lines come out of even length and the last is never one lone character.
 /// </summary>
@@ -17,6 +19,9 @@ public static class TextLayout
 {
     /// <summary>The words a break should not split; empty until the game adds its own.</summary>
     public static WordList KeepTogether { get; set; } = new();
+
+    /// <summary>The known texts and their words; empty until the game loads its table.</summary>
+    public static WordBreaks Words { get; set; } = new();
 
     /// <summary>Width steps of the balancing search: 1/4096 of the width is finer than a pixel.</summary>
     private const int BalanceSteps = 12;
@@ -39,13 +44,14 @@ public static class TextLayout
         if (string.IsNullOrEmpty(text)) return;
 
         ReadOnlySpan<char> span = text;
+        bool[]? starts = Words.WordStarts(text);
         int start = 0;
         while (true)
         {
             int end = start;
             while (end < span.Length && span[end] != '\n' && span[end] != '\r') end++;
 
-            if (wrap) WrapParagraph(span, start, end, fontSize, balance ? BalancedWidth(span, start, end, fontSize, maxWidth, measurer) : maxWidth, measurer, lines, balance);
+            if (wrap) WrapParagraph(span, starts, start, end, fontSize, balance ? BalancedWidth(span, starts, start, end, fontSize, maxWidth, measurer) : maxWidth, measurer, lines, balance);
             else lines.Add(Line(span, start, end, fontSize, measurer));
 
             if (end >= span.Length) return;
@@ -53,44 +59,51 @@ public static class TextLayout
         }
     }
 
-    /// <summary>The narrowest width that still gives the paragraph as few lines as <paramref name="maxWidth"/> does.</summary>
-    private static float BalancedWidth(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth,
+    /// <summary>
+    /// The narrowest width that still gives the paragraph as few lines as <paramref name="maxWidth"/>
+    /// does, and breaks no more words: a narrower line must not cut a word that fitted the full one.
+    /// </summary>
+    private static float BalancedWidth(ReadOnlySpan<char> text, bool[]? starts, int start, int end, float fontSize, float maxWidth,
         ITextMeasurer measurer)
     {
         if (maxWidth >= float.MaxValue / 2) return maxWidth;
-        int count = CountLines(text, start, end, fontSize, maxWidth, measurer);
+        int count = CountLines(text, starts, start, end, fontSize, maxWidth, measurer, out int splits);
         if (count < 2) return maxWidth;
         float lo = maxWidth * (count - 1) / count, hi = maxWidth;
         for (int step = 0; step < BalanceSteps; step++)
         {
             float mid = (lo + hi) / 2;
-            if (CountLines(text, start, end, fontSize, mid, measurer) <= count) hi = mid;
+            if (CountLines(text, starts, start, end, fontSize, mid, measurer, out int splitsAtMid) <= count && splitsAtMid <= splits) hi = mid;
             else lo = mid;
         }
         return hi;
     }
 
-    private static int CountLines(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth, ITextMeasurer measurer)
+    /// <param name="splits">How many of the breaks fall inside a word.</param>
+    private static int CountLines(ReadOnlySpan<char> text, bool[]? starts, int start, int end, float fontSize, float maxWidth,
+        ITextMeasurer measurer, out int splits)
     {
         int count = 0;
+        splits = 0;
         int lineStart = start;
         while (lineStart < end)
         {
-            FindBreak(text, lineStart, end, fontSize, maxWidth, measurer, true, out int nextStart);
+            int lineEnd = FindBreak(text, starts, lineStart, end, fontSize, maxWidth, measurer, true, out int nextStart);
             count++;
+            if (lineEnd < end && SplitsWord(text[..end], starts, nextStart)) splits++;
             lineStart = SkipSpaces(text, nextStart, end);
         }
         return count;
     }
 
-    private static void WrapParagraph(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth,
+    private static void WrapParagraph(ReadOnlySpan<char> text, bool[]? starts, int start, int end, float fontSize, float maxWidth,
         ITextMeasurer measurer, List<TextLine> lines, bool balanced)
     {
         int lineStart = start;
         bool emitted = false;
         while (lineStart < end)
         {
-            int lineEnd = FindBreak(text, lineStart, end, fontSize, maxWidth, measurer, balanced, out int nextStart);
+            int lineEnd = FindBreak(text, starts, lineStart, end, fontSize, maxWidth, measurer, balanced, out int nextStart);
             lines.Add(Line(text, lineStart, TrimSpaces(text, lineStart, lineEnd), fontSize, measurer));
             emitted = true;
             lineStart = SkipSpaces(text, nextStart, end);
@@ -104,15 +117,15 @@ public static class TextLayout
     /// character, so a width narrower than any character still makes progress, one per line.
     /// </summary>
     /// <returns>The end of the line's characters; <paramref name="nextStart"/> is where the next begins.</returns>
-    private static int FindBreak(ReadOnlySpan<char> text, int lineStart, int end, float fontSize, float maxWidth,
+    /// <param name="starts">The text's word starts from <see cref="Words"/>, or null for a text it does not know.</param>
+    private static int FindBreak(ReadOnlySpan<char> text, bool[]? starts, int lineStart, int end, float fontSize, float maxWidth,
         ITextMeasurer measurer, bool preferPunctuation, out int nextStart)
     {
         ReadOnlySpan<char> paragraph = text[..end];
         float width = 0;
         int lastBreak = -1;
-        int lastWholeWordBreak = -1; // the latest break that splits no listed word
+        int lastWholeWordBreak = -1; // the latest break that splits no word
         int lastClauseBreak = -1; // the latest break right after a comma or a stop
-        var words = KeepTogether;
         // Spaces that indent a paragraph are kept, but breaks and overflow wait for the first visible
         // character so that a line is never only spaces.
         int firstInk = -1;
@@ -125,7 +138,7 @@ public static class TextLayout
             if (firstInk >= 0 && CanBreakBetween(previousCodePoint, codePoint))
             {
                 lastBreak = i;
-                if (!words.Splits(paragraph, i)) lastWholeWordBreak = i;
+                if (!SplitsWord(paragraph, starts, i)) lastWholeWordBreak = i;
                 if (TextCharacters.EndsClause(previousCodePoint)) lastClauseBreak = i;
             }
 
@@ -135,10 +148,15 @@ public static class TextLayout
             {
                 if (lastBreak >= 0)
                 {
-                    // A break inside a word only when the break before the word is not on this line.
-                    int at = lastWholeWordBreak >= 0 && lastBreak - lastWholeWordBreak < WordList.LongestWord ? lastWholeWordBreak : lastBreak;
-                    // Balanced text reads best broken at its commas; a clause break a few characters back wins.
-                    if (preferPunctuation && lastClauseBreak >= 0 && at - lastClauseBreak < ClauseReach) at = lastClauseBreak;
+                    // A break inside a word only when the break before the word is not on this line. A
+                    // listed word is matched anywhere in any text, so it gives way when the break before
+                    // it lies further back than the longest listed word could reach.
+                    int at = lastWholeWordBreak >= 0 && (starts is not null || lastBreak - lastWholeWordBreak < WordList.LongestWord)
+                        ? lastWholeWordBreak : lastBreak;
+                    // Balanced text reads best broken at its commas; a clause break a few characters back wins,
+                    // unless it would leave the line less than half filled ("难道！" over a whole line's words).
+                    if (preferPunctuation && lastClauseBreak >= 0 && at - lastClauseBreak < ClauseReach
+                        && 2 * (lastClauseBreak - lineStart) > at - lineStart) at = lastClauseBreak;
                     nextStart = at;
                     return at;
                 }
@@ -213,6 +231,10 @@ public static class TextLayout
         }
         return index;
     }
+
+    /// <summary>A break before <paramref name="index"/> falls inside a word of the table or of the common words.</summary>
+    private static bool SplitsWord(ReadOnlySpan<char> paragraph, bool[]? starts, int index) =>
+        starts is not null ? !starts[index] : KeepTogether.Splits(paragraph, index);
 
     private static bool CanBreakBetween(int before, int after)
     {

@@ -26,6 +26,7 @@ public abstract class DragCopy<TLevel> : DragPart<TLevel> where TLevel : Compone
     {
         isMoved = false;
         Copy.Transform.Position = spot.Position;
+        Snapped();
     }
 
     /// <summary>Ends the drag and hides the copy where it was let go.</summary>

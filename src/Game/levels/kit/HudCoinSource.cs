@@ -9,6 +9,8 @@ namespace LostEmperor.Game.Levels.Kit;
 /// counter (the HUD's pictures are not raycast targets, so it gets the press): a press takes a real
 /// coin picture to drag, or shows the no-coin notice for two seconds; the release pays one coin when
 /// the level says the coin is inside its acceptance area, and otherwise just drops the picture.
+/// Taking the coin sounds the pick-up, no coin to take the wrong move, a drop outside the drop; the
+/// payment sounds the coin (the balance's own sound, <see cref="gameController.AddCoins"/>).
 /// </summary>
 public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, IFrame, IPointerDown, IPointerUp where TLevel : Component
 {
@@ -50,6 +52,7 @@ public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, I
         if (gameController.instance!.Coin < 1)
         {
             txtNoCoin?.SceneObject.Show();
+            audController.Play(Interaction.Wrong);
             return;
         }
         var coin = World.Instantiate(CoinTemplate, CoinParent);
@@ -57,6 +60,7 @@ public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, I
         coin.Transform.Angle = 0;
         imgCoin = coin.GetComponent<Image>();
         isDown = true;
+        audController.Play(Interaction.Pick);
     }
 
     public void OnFrame()
@@ -84,7 +88,12 @@ public abstract class HudCoinSource<TLevel> : LevelCompanion<TLevel>, ICreate, I
             Paid();
             return;
         }
-        if (imgCoin != null) imgCoin.SceneObject.Destroy();
+        if (imgCoin != null)
+        {
+            // Only a coin still in the hand falls: one paid earlier is gone already.
+            if (isDown && !imgCoin.SceneObject.IsDestroyed) audController.Play(Interaction.Drop);
+            imgCoin.SceneObject.Destroy();
+        }
         isDown = false;
     }
 }

@@ -5,8 +5,9 @@ namespace LostEmperor.Game.Levels.Kit;
 
 /// <summary>
 /// A code lock's keypad (levels 5 and 21): the digit keys, the clear and the open button bound to
-/// the level's handlers, each press with the click sound first, and the entry judged against the
-/// combination. The level decides what opening with the right or a wrong entry does.
+/// the level's handlers, each press with the click sound first (a digit also beeps its key), and the
+/// entry judged against the combination (a wrong one sounds the wrong move). The level decides what
+/// opening with the right or a wrong entry does.
 /// </summary>
 public sealed class Keypad
 {
@@ -41,6 +42,7 @@ public sealed class Keypad
     public void Press(int digit)
     {
         audController.Click();
+        audController.Play(Interaction.Key);
         _entry.Press(digit);
     }
 
@@ -55,6 +57,8 @@ public sealed class Keypad
     public bool Open()
     {
         audController.Click();
-        return _entry.Matches(_combination);
+        bool right = _entry.Matches(_combination);
+        if (!right) audController.Play(Interaction.Wrong);
+        return right;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.Timing;
+using LostEmperor.Game.Core;
 
 namespace LostEmperor.Game.Levels.Kit;
 
@@ -67,6 +68,13 @@ public abstract class SwapBoard<TPiece> : LevelPart where TPiece : Component, IS
         var ta = a.Transform;
         var tb = b.Transform;
         (ta.Position, tb.Position) = (tb.Position, ta.Position);
+    }
+
+    /// <summary>The player's swap of two pieces: <see cref="SwapPlaces"/> with the swap's sound (a shuffle is silent).</summary>
+    protected static void PlayerSwap(TPiece a, TPiece b)
+    {
+        SwapPlaces(a, b);
+        audController.Play(Interaction.Swap);
     }
 
     /// <summary>Pieces whose slot matches their own now (the board's truth, not the pieces' last look).</summary>

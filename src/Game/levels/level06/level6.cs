@@ -1,6 +1,7 @@
 using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
+using LostEmperor.Game.Core;
 using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
@@ -11,7 +12,7 @@ namespace LostEmperor.Game.Levels;
 /// the standing figure. Touching any figure starts the emperor's walk over two waypoints; the end of
 /// the walk wins if the figure was knocked over by then and fails otherwise.
 /// </summary>
-public sealed class level6 : LevelPart, ICreate, IFrame
+public sealed class level6 : LevelPart, ICreate, IFrame, ITiltLevel
 {
     /// <summary>A tilt counts only beyond this many g: a phone merely held at an angle must not release the pot.</summary>
     public const float TiltThreshold = 0.7f;

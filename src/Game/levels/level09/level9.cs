@@ -51,7 +51,7 @@ public sealed class level9 : SwapBoard<level9_btn>, ICreate, IStart, IFrame
         {
             var one = btnOne;
             var two = btnTwo;
-            SwapPlaces(one, two);
+            PlayerSwap(one, two);
             one.changeIndex = bIndex;
             two.changeIndex = aIndex;
             one.imgOne?.SceneObject.Hide();

@@ -7,24 +7,16 @@ namespace LostEmperor.Game.Levels;
 /// <summary>
 /// One piece of level 9's portrait. <see cref="index"/> is the piece's own place, <see cref="changeIndex"/>
 /// the place it stands on now. A click makes it the first selection, or the second once a first is
-/// held (the same piece may be both); the level performs the swap.
+/// held (the same piece may be both); the level performs the swap. Pieces are tapped, never dragged.
 /// </summary>
-public sealed class level9_btn : LevelCompanion<level9>, ICreate, IFrame, ISwapPiece
+public sealed class level9_btn : SwapPiece<level9>
 {
     public Image? imgOne;
     public Image? imgTwo;
-    public int index;
-    public int changeIndex;
-    public bool isTrue;
 
-    int ISwapPiece.Index => index;
-
-    int ISwapPiece.ChangeIndex { get => changeIndex; set => changeIndex = value; }
-
-    bool ISwapPiece.IsTrue => isTrue;
-
-    public void OnCreate()
+    public override void OnCreate()
     {
+        base.OnCreate();
         isTrue = false;
         var button = GetComponent<Button>();
         if (button is null)
@@ -33,10 +25,9 @@ public sealed class level9_btn : LevelCompanion<level9>, ICreate, IFrame, ISwapP
             button.AddListener(Select);
     }
 
-    public void OnFrame()
-    {
-        if (Playing) isTrue = index == changeIndex;
-    }
+    protected override bool CanGrab => false;
+
+    protected override void Dropped(PointerEvent e) { }
 
     // Not gated by the mode: pieces can still be picked after the win, though nothing swaps any more.
     private void Select()

@@ -1,4 +1,3 @@
-using LostEmperor.Engine.Physics;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Game.Levels.Kit;
 
@@ -9,13 +8,11 @@ namespace LostEmperor.Game.Levels;
 /// emperor is deaf to Teacher Zhen. A release hides the headphones and the level shows them again at
 /// the head in the same frame, so the contact (decided only in physics steps) is kept.
 /// </summary>
-public sealed class level10_HeadSetTri : TagTrigger<level10>, ICreate
+public sealed class level10_HeadSetTri : FlagTrigger<level10>, ICreate
 {
     protected override string WatchedTag => Tags.Car;
 
     public void OnCreate() => Level.SetHeadArea(Transform);
 
-    protected override void Entered(Collider other) => Level.isDeaf = true;
-
-    protected override void Left(Collider other) => Level.isDeaf = false;
+    protected override ref bool Flag => ref Level.isDeaf;
 }

@@ -1,7 +1,6 @@
 using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
-using LostEmperor.Game.Core;
 using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
@@ -39,20 +38,12 @@ public sealed class level11 : LevelPart, ICreate
         btnTree!.SceneObject.Hide();
     }
 
-    private void CDClick()
-    {
-        Click();
-        if (!imgPrompt!.Shown) imgPrompt.Show();
-    }
+    private void CDClick() => CoinPopup.Open(imgPrompt!);
 
-    private void CloseClick()
-    {
-        Click();
-        imgPrompt!.Hide();
-    }
+    private void CloseClick() => CoinPopup.Close(imgPrompt!);
 
     // No click of its own: the in-game panel's add-coins action is what the HUD's coin button does too.
-    private void AdvClick() => UIController.instance!.gm!.CoinAddClick();
+    private void AdvClick() => CoinPopup.AskForCoins(click: false);
 
     private void HydrantClick()
     {

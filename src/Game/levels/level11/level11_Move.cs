@@ -10,6 +10,7 @@ public sealed class level11_Move : DragPart<level11>
     {
         if (Level.isInto)
         {
+            Snapped();
             Win();
             return;
         }

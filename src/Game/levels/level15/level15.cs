@@ -2,7 +2,6 @@ using System.Numerics;
 using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
-using LostEmperor.Game.Core;
 using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
@@ -63,11 +62,7 @@ public sealed class level15 : LevelPart, ICreate, IFrame
         isCanClick = true;
     }
 
-    private void LookClick()
-    {
-        Click();
-        UIController.instance!.gm!.CoinAddClick();
-    }
+    private void LookClick() => CoinPopup.AskForCoins(click: true);
 
     private void CHClick()
     {
@@ -81,15 +76,7 @@ public sealed class level15 : LevelPart, ICreate, IFrame
         if (!imgCH!.SceneObject.Shown) Fail();
     }
 
-    private void TVClick()
-    {
-        Click();
-        imgPrompt!.Show();
-    }
+    private void TVClick() => CoinPopup.Open(imgPrompt!);
 
-    private void NoLookClick()
-    {
-        Click();
-        imgPrompt!.Hide();
-    }
+    private void NoLookClick() => CoinPopup.Close(imgPrompt!);
 }

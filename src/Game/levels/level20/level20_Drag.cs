@@ -27,13 +27,13 @@ public sealed class level20_Drag : DragPart<level20>
             Level.isEnter = false;
             if (isOne)
             {
-                Transform.Position = Level.pos[0].Position;
+                SnapTo(Level.pos[0].Position);
                 Level.isOne = true;
             }
             else
             {
                 Level.isTwo = true;
-                Transform.Position = Level.pos[1].Position;
+                SnapTo(Level.pos[1].Position);
             }
             var box = GetComponent<BoxCollider>();
             if (box is not null) box.Enabled = false;

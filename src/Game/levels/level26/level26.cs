@@ -1,6 +1,7 @@
 using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
 using LostEmperor.Engine.UI;
+using LostEmperor.Game.Core;
 using LostEmperor.Game.Levels.Kit;
 
 namespace LostEmperor.Game.Levels;
@@ -10,7 +11,7 @@ namespace LostEmperor.Game.Levels;
 /// time, clearly to the other; then the calm picture replaces the crying one and the level is won.
 /// The two sides are remembered for the whole level, so they may come in either order and far apart.
 /// </summary>
-public sealed class level26 : LevelPart, ICreate, IFrame
+public sealed class level26 : LevelPart, ICreate, IFrame, ITiltLevel
 {
     /// <summary>The calm picture that replaces the crying one.</summary>
     public const string CalmSprite = "UI/level26/bk";

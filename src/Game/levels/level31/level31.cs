@@ -38,6 +38,6 @@ public sealed class level31 : SwapBoard<level31_moved>, ICreate, IFrame
     {
         // Back to its own slot first: the kit's swap exchanges the two slots' positions.
         p.Transform.Position = p.StartPos;
-        SwapPlaces(p, q);
+        PlayerSwap(p, q);
     }
 }

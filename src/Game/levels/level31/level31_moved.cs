@@ -10,30 +10,13 @@ namespace LostEmperor.Game.Levels;
 /// the slot it lies in. Pressed, it follows the pointer; a resting piece it is dragged over marks itself
 /// as the level's <see cref="level31.eachImg"/>, and the release swaps the two or sends the piece back.
 /// </summary>
-public sealed class level31_moved : DragPart<level31>, IStart, IContactBegin, IContactEnd, ISwapPiece
+public sealed class level31_moved : SwapPiece<level31>, IStart, IContactBegin, IContactEnd
 {
     /// <summary>Draw order of a piece being dragged, so it passes over the resting ones.</summary>
     private const int DraggedOrder = 10;
 
-    public int index;
-    public int changeIndex;
-    public bool isTrue;
-
-    int ISwapPiece.Index => index;
-
-    int ISwapPiece.ChangeIndex { get => changeIndex; set => changeIndex = value; }
-
-    bool ISwapPiece.IsTrue => isTrue;
-
     // The level shuffles at its creation; the slot a piece starts from is where it lies at start.
     public void OnStart() => startPos = Transform.Position;
-
-    public override void OnFrame()
-    {
-        if (!Playing) return;
-        if (isMoved) FollowPointer(Transform);
-        isTrue = index == changeIndex;
-    }
 
     public void OnContactBegin(Collider other)
     {
@@ -57,6 +40,7 @@ public sealed class level31_moved : DragPart<level31>, IStart, IContactBegin, IC
         if (Level.isEnter && q != null && q != this)
         {
             level31.Exchange(this, q);
+            Sounded();
             startPos = Transform.Position;
             q.startPos = q.Transform.Position;
             Level.isEnter = false;
