@@ -19,7 +19,8 @@ namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
 /// <c>--bake-pictures DIR</c>, the build's last step: plays the start's screens without a window
-/// (the main menu, the chooser and every level, each for a moment, as a fresh player meets them),
+/// (the main menu, the chooser, every level running, failed and won, and the menu's panels, each
+/// for a moment, as a fresh player meets them),
 /// works out from each frame's draw list the pixel size every picture is drawn at in the usual
 /// windows, exactly as the window's painter does, and writes those rasterizations into DIR in the
 /// picture cache's own format. Beside the program, DIR is the read-only layer under the player's
@@ -30,6 +31,9 @@ public static class PictureBaker
 {
     private const int FramesPerScreen = 45;
 
+    /// <summary>The frames of a screen's start in which a window may first show it (opened at start, or from another screen).</summary>
+    private const int EntryFrames = 10;
+
     /// <summary>A window the pictures are drawn for: its letterboxed area, and whether every level is drawn or only the start's screens.</summary>
     public readonly record struct Target(int WindowWidth, int WindowHeight, bool EveryScreen)
     {
@@ -39,7 +43,7 @@ public static class PictureBaker
     /// <summary>
     /// The 540 × 960 window, and the most common display (1920 × 1080) as the game opens on it (90 %
     /// of its height) and in full screen, get every screen; other common displays (768 to 2160 high)
-    /// get the menu and the chooser, windowed and full screen. About 30 MB in all.
+    /// get the menu and the chooser, windowed and full screen. About 55 MB in all.
     /// </summary>
     public static IReadOnlyList<Target> DefaultTargets()
     {
@@ -123,13 +127,22 @@ public static class PictureBaker
         }
     }
 
-    /// <summary>The chooser, then every level that exists, in order.</summary>
+    /// <summary>
+    /// The chooser, then every level that exists, in order, each also just won and just failed (a
+    /// win unlocks the next level, as playing does), and the menu's side panels and notices.
+    /// </summary>
     private static IEnumerable<string> Screens(ResourceLibrary resources)
     {
         yield return "chooser";
         for (int level = 1; level <= 36; level++)
-            if (resources.TryLoadTemplate(gamePanel.TemplatePath(level - 1), out _))
-                yield return "level:" + level.ToString(CultureInfo.InvariantCulture);
+        {
+            if (!resources.TryLoadTemplate(gamePanel.TemplatePath(level - 1), out _)) continue;
+            string n = level.ToString(CultureInfo.InvariantCulture);
+            yield return "level:" + n;
+            yield return "fail:" + n;
+            yield return "win:" + n;
+        }
+        foreach (var panel in new[] { "more", "notice", "settings", "quit" }) yield return panel;
     }
 
     private static void Play(World world, Plan plan, bool startScreen)
@@ -137,7 +150,7 @@ public static class PictureBaker
         for (int f = 0; f < FramesPerScreen; f++)
         {
             world.Step();
-            plan.Look(world.BuildDrawList(), startScreen);
+            plan.Look(world.BuildDrawList(), startScreen, f < EntryFrames);
         }
     }
 
@@ -147,6 +160,7 @@ public static class PictureBaker
         private readonly IReadOnlyList<Target> _targets;
         private readonly VectorPictures _pictures;
         private readonly List<Job> _jobs = new();
+        private readonly Dictionary<string, List<(int W, int H)>> _sizes = new(StringComparer.Ordinal);
         private readonly HashSet<string> _keys = new(StringComparer.Ordinal);
 
         public Plan(IReadOnlyList<Target> targets, VectorPictures pictures)
@@ -155,7 +169,7 @@ public static class PictureBaker
             _pictures = pictures;
         }
 
-        public void Look(DrawList list, bool startScreen)
+        public void Look(DrawList list, bool startScreen, bool entry)
         {
             foreach (ref readonly var item in list.Items)
             {
@@ -170,9 +184,18 @@ public static class PictureBaker
                     var (w, h) = SpriteCache.RasterSize(pw, ph);
                     string variant = SpriteCache.Variant(sprite);
                     if (_pictures.ContentHash(sprite.File) is not { } hash) continue; // drawing other files: never cached
-                    // Every size a frame draws, not only those the window's reuse rule would make: which
-                    // of them a window makes depends on the frame it first shows (a screen opened at
-                    // start, or from another one midway through an animation).
+                    // While the screen starts, every size a frame draws: which of them a window makes
+                    // first depends on the frame it first shows. Later, as the window goes on, only
+                    // the sizes its reuse rule makes (an animated scale is served by a kept size).
+                    string slot = string.Create(CultureInfo.InvariantCulture, $"{i}|{sprite.File}|{variant}");
+                    if (!_sizes.TryGetValue(slot, out var sizes)) _sizes[slot] = sizes = new List<(int W, int H)>();
+                    if (!entry)
+                    {
+                        bool served = false;
+                        foreach (var kept in sizes) served |= SpriteCache.Serves(kept.W, kept.H, w, h);
+                        if (served) continue;
+                    }
+                    if (!sizes.Contains((w, h))) sizes.Add((w, h));
                     string key = PictureCache.Key(hash, variant, w, h);
                     if (_keys.Add(key)) _jobs.Add(new Job(sprite, key, w, h));
                 }
