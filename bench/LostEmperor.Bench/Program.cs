@@ -18,6 +18,8 @@ if (args.Length > 0 && args[0] == "--empty-window")
 bool headlessOnly = args.Contains("--headless-only");
 bool windowOnly = args.Contains("--window-only");
 int runs = args.SkipWhile(a => a != "--runs").Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).FirstOrDefault(5);
+// Another build of the game to measure in the same way (an older commit's, for a before/after table).
+string? otherGame = args.SkipWhile(a => a != "--game").Skip(1).FirstOrDefault();
 string root = FindRoot();
 string assets = Path.Combine(root, "assets");
 
@@ -28,8 +30,8 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && Opera
     Console.Error.WriteLine("no DISPLAY: window figures skipped (run under Xvfb: Xvfb :99 & DISPLAY=:99 ...)");
     return 0;
 }
-string? gameDll = GameProgram.ReadyToRun(root);
-string? plainDll = GameProgram.Plain(root);
+string? gameDll = otherGame is not null ? Path.GetFullPath(otherGame) : GameProgram.ReadyToRun(root);
+string? plainDll = otherGame is not null ? null : GameProgram.Plain(root);
 if (gameDll is null)
 {
     Console.Error.WriteLine("the game is not built as ./run.sh starts it: run ./run.sh --help once");
@@ -41,7 +43,7 @@ if (idleAt >= 0 && idleAt + 1 < args.Length)
     IdleLevels(assets, gameDll, args[idleAt + 1].Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture)).ToArray(), runs);
     return 0;
 }
-Window(root, assets, gameDll, plainDll, runs);
+Window(root, assets, gameDll, plainDll, runs, withRunSh: otherGame is null);
 return 0;
 
 // The idle CPU of scenes that live at rest (blinks, breaths): the untouched menu and the listed
@@ -97,34 +99,38 @@ static void Headless(string assets)
     Console.WriteLine();
 }
 
-static void Window(string root, string assets, string gameDll, string? plainDll, int runs)
+static void Window(string root, string assets, string gameDll, string? plainDll, int runs, bool withRunSh)
 {
     string self = typeof(WindowFigures).Assembly.Location;
-    // The pictures a player's second start finds drawn already: one cache for all the game's runs,
-    // filled by a tour before anything is measured (the first start's cost is its own row).
+    // The pictures a player's second start finds drawn already: one cache for all the game's warm
+    // runs, filled by a tour before anything is measured. A cold run gets a fresh data folder and
+    // its own empty cache in it, as a player's first start finds: only the pictures published
+    // beside the program (tools/package/publish.sh) are there.
     string pictures = Path.Combine(Path.GetTempPath(), "lost-emperor-bench-pictures");
     if (Directory.Exists(pictures)) Directory.Delete(pictures, recursive: true);
-    var window = new[] { "--window", "540x960", "--verbose", "--picture-cache", pictures };
+    var warm = new[] { "--window", "540x960", "--verbose", "--picture-cache", pictures };
+    var cold = new[] { "--window", "540x960", "--verbose" };
     var empty = new WindowFigures.Candidate("empty MonoGame window", "dotnet", new[] { self, "--empty-window" }, false);
-    WindowFigures.Candidate Game(string name, string? jump, string? dll = null)
+    WindowFigures.Candidate Game(string name, string? jump, string? dll = null, bool coldCache = false)
     {
         var a = new List<string> { dll ?? gameDll, "--assets", assets };
-        a.AddRange(window);
+        a.AddRange(coldCache ? cold : warm);
         if (jump is not null) { a.Add("--goto"); a.Add(jump); }
         return new WindowFigures.Candidate(name, "dotnet", a, true);
     }
     // Twice: a cold level leaves what its opening queued past the writer's bound to the next run.
     for (int fill = 0; fill < 2; fill++) WindowFigures.FillPictureCache(Game("fill the picture cache", null));
-    var list = new List<WindowFigures.Candidate>
+    var list = new List<WindowFigures.Candidate> { empty };
+    foreach (var (name, jump) in new (string, string?)[] { ("menu", null), ("chooser", "chooser"), ("level 9", "level:9"), ("level 14", "level:14"), ("level 31", "level:31") })
     {
-        empty,
-        Game("menu", null),
-        Game("chooser", "chooser"),
-        Game("level 9", "level:9"),
-    };
+        list.Add(Game(name + ", warm", jump));
+        list.Add(Game(name + ", cold", jump, coldCache: true));
+    }
+    // A level that animates all the time: its CPU per frame is that of a screen that keeps changing.
+    list.Add(Game("level 28, warm", "level:28"));
     // The plain build beside the published one: the reason ./run.sh ships the published one.
     if (plainDll is not null) list.Add(Game("menu, plain build", null, plainDll));
-    list.Add(new WindowFigures.Candidate("menu from ./run.sh", Path.Combine(root, "run.sh"), window, true));
+    if (withRunSh) list.Add(new WindowFigures.Candidate("menu from ./run.sh", Path.Combine(root, "run.sh"), warm, true));
     var candidates = list.ToArray();
 
     Console.WriteLine($"window at 540x960 under the current display ({runs} paired runs, medians; the game is {Path.GetRelativePath(root, gameDll)})");
@@ -134,11 +140,12 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
     for (int run = 0; run < runs; run++)
         for (int i = 0; i < candidates.Length; i++) firsts[i].Add(WindowFigures.FirstFrame(candidates[i]));
     var idles = new WindowFigures.Idle?[candidates.Length];
-    for (int i = 0; i < candidates.Length - 1; i++) idles[i] = WindowFigures.IdleFigures(candidates[i]);
+    for (int i = 0; i < candidates.Length; i++)
+        if (candidates[i].File == "dotnet") idles[i] = WindowFigures.IdleFigures(candidates[i]);
 
     double emptyFirst = Median(firsts[0]);
     var emptyIdle = idles[0]!;
-    Console.WriteLine($"{"what",-24} {"first frame s",16} {"peak RSS MB",14} {"CPU ms/idle frame",19} {"frames/s",9} {"bytes/frame",12} {"draw calls",11}");
+    Console.WriteLine($"{"what",-24} {"first frame s",16} {"peak RSS MB",14} {"CPU ms/frame",19} {"frames/s",9} {"bytes/frame",12} {"draw calls",11}");
     for (int i = 0; i < candidates.Length; i++)
     {
         double first = Median(firsts[i]);
@@ -153,10 +160,13 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
         Console.WriteLine($"{candidates[i].Name,-24} {firstCol,16} {rss,14} {cpu,19} {F(idle.FramesPerSecond, "0.0"),9} {F(idle.BytesPerFrame, "0"),12} {idle.DrawCalls,11}");
     }
 
-    var tour = WindowFigures.TourFigures(candidates[1]);
     Console.WriteLine();
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"tour of all {tour.Levels} levels in one run: peak RSS {tour.PeakRssMb:0} MB ({tour.PeakRssMb / emptyIdle.PeakRssMb:0.00}× the empty window), slowest opening {tour.SlowestOpeningMs:0} ms (level {tour.SlowestLevel}), {tour.AtlasPages} atlas pages ({tour.AtlasMb:0} MB), managed heap {tour.ManagedHeapMb:0} MB"));
+    foreach (var (which, c) in new[] { ("warm", candidates[1]), ("cold", candidates[2]) })
+    {
+        var tour = WindowFigures.TourFigures(c);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"tour of all {tour.Levels} levels in one run, {which}: peak RSS {tour.PeakRssMb:0} MB ({tour.PeakRssMb / emptyIdle.PeakRssMb:0.00}× the empty window), slowest opening {tour.SlowestOpeningMs:0} ms (level {tour.SlowestLevel}), {tour.AtlasPages} atlas pages ({tour.AtlasMb:0} MB), managed heap {tour.ManagedHeapMb:0} MB"));
+    }
 }
 
 static void Print(HeadlessFrameBench.Result r) =>

@@ -30,7 +30,7 @@ folder=${1:-$here}
 folder=$(cd "$folder" 2>/dev/null && pwd) || { echo "no such folder: ${1:-$here}" >&2; exit 2; }
 program="$folder/LostEmperor"
 if [ ! -x "$program" ]; then
-  echo "$folder holds no LostEmperor program; give the published folder (dotnet publish src/Desktop -c Release -o DIR, or an unpacked archive of tools/package/make-archive.sh)" >&2
+  echo "$folder holds no LostEmperor program; give the published folder (tools/package/publish.sh DIR, or an unpacked archive of tools/package/make-archive.sh)" >&2
   exit 2
 fi
 icon="$folder/assets/Icon/lost-emperor.svg"

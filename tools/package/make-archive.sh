@@ -22,9 +22,10 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 name="LostEmperor-$rid"
 stage=$(mktemp -d)
 trap 'rm -rf "$stage"' EXIT
-# The same build ./run.sh starts: compiled ahead of time, without tiered compilation (see run.sh).
-dotnet publish src/Desktop/LostEmperor.Desktop.csproj -c Release -r "$rid" --self-contained "$self" \
-  -p:PublishReadyToRun=true -p:TieredCompilation=false -o "$stage/$name" -v quiet -nologo >/dev/null
+# The same build ./run.sh starts (see publish.sh).
+flags=(--rid "$rid")
+[ "$self" = true ] && flags+=(--self-contained)
+tools/package/publish.sh "$stage/$name" "${flags[@]}"
 # Debug symbols are for developers; the log's stacks still name the methods without them.
 find "$stage/$name" -name '*.pdb' -delete
 mkdir -p "$out"

@@ -43,9 +43,9 @@ opt="$root/opt/lost-emperor"
 mkdir -p "$opt" "$root/usr/bin" "$root/usr/share/applications" "$root/usr/share/icons/hicolor/scalable/apps" \
   "$root/usr/share/doc/lost-emperor" "$root/DEBIAN"
 
-# The same build ./run.sh starts, self-contained (see run.sh for why tiered compilation is off).
-dotnet publish src/Desktop/LostEmperor.Desktop.csproj -c Release -r "$rid" --self-contained true \
-  -p:PublishReadyToRun=true -p:TieredCompilation=false -o "$opt" -v quiet -nologo >/dev/null
+# The one build ./run.sh, the archive and the install command use (tools/package/publish.sh says why:
+# ReadyToRun, tiered compilation off, the start's pictures drawn beside the program), self-contained.
+tools/package/publish.sh "$opt" --rid "$rid" --self-contained >/dev/null
 find "$opt" -name '*.pdb' -delete
 # A system install has its menu entry from the package; the per-user script stays out of it.
 rm -f "$opt/install-desktop-entry.sh"

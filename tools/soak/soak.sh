@@ -23,8 +23,9 @@ out=${out:-$(mktemp -d /tmp/lost-emperor-soak-XXXX)}
 mkdir -p "$out"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 ALSOFT_DRIVERS=null LOST_EMPEROR_NO_DIALOGS=1
 
-# A published copy of its own: rebuilding the tree meanwhile cannot change what runs.
-dotnet publish src/Desktop/LostEmperor.Desktop.csproj -c Release -o "$out/app" -v quiet -nologo >/dev/null
+# A published copy of its own, the same build ./run.sh starts: rebuilding the tree meanwhile cannot
+# change what runs.
+tools/package/publish.sh "$out/app"
 
 xvfb_pid=""
 if [ -z "$display" ]; then
@@ -40,7 +41,7 @@ fi
 cleanup() { [ -n "${game_pid:-}" ] && kill "$game_pid" 2>/dev/null || true; [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true; }
 trap cleanup EXIT
 
-DISPLAY="$display" "$out/app/LostEmperor" --monkey "$seed" --fps 30 --data-dir "$out/data" --window 540x960 \
+DISPLAY="$display" dotnet "$out/app/LostEmperor.dll" --monkey "$seed" --fps 30 --data-dir "$out/data" --window 540x960 \
   >"$out/stdout.txt" 2>"$out/stderr.txt" &
 game_pid=$!
 samples="$out/samples.tsv"

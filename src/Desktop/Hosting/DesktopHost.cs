@@ -62,6 +62,13 @@ public static class DesktopHost
             StandardError.Tell(stderr, "--replay: " + e.Message);
             return ExitCodes.BadOptions;
         }
+        if (options.BakePicturesDir is { } bakeInto)
+        {
+            var bakeLog = new DevLog();
+            bakeLog.AddSink(new PictureBaker.ProblemSink(stderr, options.Verbose));
+            return PictureBaker.Run(bakeInto, assets, bakeLog, stdout, stderr);
+        }
+
         // A recording replays its own seed; one made without --seed gets a seed of its own to write down.
         if (options.Seed is null && (options.RecordPath is not null || options.MonkeySeed is not null))
             options = options with { Seed = options.MonkeySeed ?? Random.Shared.Next() };
@@ -202,7 +209,8 @@ public static class DesktopHost
         }
 
         // From here on a window opens; the drawing's libraries get ready meanwhile.
-        var warmUp = DrawingWarmUp.Start(assets, log, options.PictureCacheDir is { } pictureCache ? Path.GetFullPath(pictureCache) : PictureCache.FolderFor(options.DataDir, dataDir));
+        var warmUp = DrawingWarmUp.Start(assets, log, options.PictureCacheDir is { } pictureCache ? Path.GetFullPath(pictureCache) : PictureCache.FolderFor(options.DataDir, dataDir),
+            PictureCache.ShippedFolderFor(AppContext.BaseDirectory));
         NativeLocale.UseUtf8CharacterType();
         var settings = DesktopSettings.Load(dataDir, log);
         var audio = new MonoGameAudioBackend(log);
@@ -409,7 +417,7 @@ public static class DesktopHost
     /// <summary>Escape closes what the phone's back key closes, whichever platform the game is told it runs on.</summary>
     public const bool EscapeIsTheBackKey = true;
 
-    private static PlatformId RealPlatform() =>
+    internal static PlatformId RealPlatform() =>
         OperatingSystem.IsWindows() ? PlatformId.WindowsPlayer
         : OperatingSystem.IsMacOS() ? PlatformId.OSXPlayer
         : PlatformId.LinuxPlayer;

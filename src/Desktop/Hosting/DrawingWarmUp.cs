@@ -18,9 +18,9 @@ public sealed class DrawingWarmUp
 {
     private Task<(VectorPictures Pictures, FontLibrary Fonts)> _task;
 
-    private DrawingWarmUp(string assetRoot, DevLog log, string? cacheFolder)
+    private DrawingWarmUp(string assetRoot, DevLog log, string? cacheFolder, string? shippedFolder)
     {
-        var cache = new PictureCache(cacheFolder, log.Warn);
+        var cache = new PictureCache(cacheFolder, log.Warn, shipped: shippedFolder);
         cache.TrimLater();
         Cache = cache;
         _task = Task.Run(() =>
@@ -36,7 +36,8 @@ public sealed class DrawingWarmUp
     public PictureCache Cache { get; }
 
     /// <param name="cacheFolder">Where rasterized pictures are kept between runs (null: nowhere).</param>
-    public static DrawingWarmUp Start(string assetRoot, DevLog log, string? cacheFolder) => new(assetRoot, log, cacheFolder);
+    /// <param name="shippedFolder">The pictures drawn when the program was built, read under the cache (null: none).</param>
+    public static DrawingWarmUp Start(string assetRoot, DevLog log, string? cacheFolder, string? shippedFolder = null) => new(assetRoot, log, cacheFolder, shippedFolder);
 
     /// <summary>
     /// Parses, on the worker after its first work, the SVG files the scene shows at start (the

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LostEmperor.Desktop.Platform;
 using LostEmperor.Desktop.Rendering;
 using LostEmperor.Engine;
 using LostEmperor.Engine.Diagnostics;
@@ -13,11 +14,15 @@ namespace LostEmperor.Desktop.Hosting;
 /// Paints a frame: the 540 × 960 virtual screen straight into the window's letterboxed area, with
 /// black bars around it; sprites and glyphs are rasterized for the pixels they cover there. A frame
 /// is composed first and the window presents it only when it differs from the frame presented last,
-/// so an unchanged screen costs the GPU (Mesa's threads, without one) nothing. Nothing keeps a copy of
-/// the picture on screen: when the window must be shown again unchanged, the frame is drawn again from
-/// its quads (a window-sized render target kept for that cost 2 MB for a redraw a second). Only a
-/// screenshot draws into a render target, at 1:1. Owns the drawing machinery: SVG pictures, atlas,
-/// sprite cache, fonts, quad batch and the scene renderer that the host's overlays draw with too.
+/// so an unchanged screen costs the GPU (Mesa's threads, without one) nothing. A frame in which a
+/// little changed redraws only the box around what changed (<see cref="FrameDifference"/>), clipped
+/// to it: into the back buffer where the driver tells how old its picture is (GLX_EXT_buffer_age),
+/// else, once a screen keeps changing, into a picture of the window's size kept for it and copied
+/// into the window at each present (a still screen keeps no such copy). When the window must be
+/// shown again unchanged, the frame is drawn again from its quads or its kept picture. Only a
+/// screenshot draws into a render target of its own, at 1:1. Owns the drawing machinery: SVG
+/// pictures, atlas, sprite cache, fonts, quad batch and the scene renderer the host's overlays draw
+/// with too.
 /// </summary>
 public sealed class FramePainter : IDisposable
 {
@@ -40,9 +45,33 @@ public sealed class FramePainter : IDisposable
     private bool _composedDiffers;
     private int _drawnEvictions;
 
+    // Where each frame presented lately differed from the one before (newest first; null: not
+    // known), so a back buffer holding an older picture is brought up to date by redrawing only there.
+    private const int KeptDamages = 4;
+    private readonly WorldBox?[] _presentedDamage = new WorldBox?[KeptDamages];
+    private int _presentedDamages;
+    private WorldBox? _composedDamage;
+    private Letterbox _paintedBox;
+    private readonly DevLog _log;
+    private bool _ageTold;
+
+    // Where the back buffer's picture is not known to stay, a screen that keeps changing is drawn
+    // into a picture of the window's size kept here, only where it changed, and copied into the
+    // window at each present: a copy costs less than drawing every layer again. Made once a screen
+    // has changed at this many presents in a row, kept while the window keeps its size.
+    private const int ChangingPresents = 3;
+    private RenderTarget2D? _kept;
+    private readonly RenderTargetBinding[] _keptBinding = new RenderTargetBinding[1]; // SetRenderTarget makes an array at every call
+    private bool _keptHolds;
+    private int _changedPresents;
+
+    /// <summary>A redraw of a region over this share of the screen draws the whole frame instead.</summary>
+    private const float WholeFrameShare = 0.6f;
+
     public FramePainter(GraphicsDevice device, VectorPictures pictures, FontLibrary fonts, DevLog log)
     {
         _device = device;
+        _log = log;
         _pictures = pictures;
         _atlas = new TextureAtlas(device);
         _batch = new QuadBatch(device);
@@ -128,6 +157,10 @@ public sealed class FramePainter : IDisposable
         overlays(this);
         _batch.Flush();
         _composedDiffers = _atlas.Evictions != _drawnEvictions || !_batch.SameAsDrawn();
+        // Where it differs, for a window whose picture stays between presents; not known after the
+        // atlas moved pictures (a quad may then show other pixels through the same corners).
+        _composedDamage = !_composedDiffers ? WorldBox.Empty
+            : _atlas.Evictions == _drawnEvictions && _batch.TryDamage(out var damage) ? damage : null;
         return _composedDiffers;
     }
 
@@ -144,22 +177,141 @@ public sealed class FramePainter : IDisposable
             {
                 _device.SetRenderTarget(_screenshotTarget);
                 _device.Clear(XnaColor.Black);
-                DrawComposed();
+                DrawComposed(WorldBox.Empty);
             }
             CopyToWindow(box);
             return;
         }
         _device.SetRenderTarget(null);
-        // Cleared before the viewport narrows, so the bars are black too.
-        _device.Clear(XnaColor.Black);
+        _changedPresents = _composedDiffers ? _changedPresents + 1 : 0;
+        int age = BackBufferAge.Query();
+        if (!_ageTold)
+        {
+            // Told at the first present, before the log's first figures are counted.
+            _ageTold = true;
+            _log.Info(BackBufferAge.Announced
+                ? "the driver tells the back buffer's age (GLX_EXT_buffer_age): frames redraw only what changed in it"
+                : "the driver does not tell the back buffer's age: a screen that keeps changing is drawn into a kept picture, only where it changed, and copied");
+        }
+        if (age == 0 && (_kept is not null || _changedPresents >= ChangingPresents))
+        {
+            PaintKept(box);
+            return;
+        }
+        var clip = RedrawnRegion(box, age);
+        RememberPresented(box);
+        if (clip.IsEmpty)
+        {
+            // Cleared before the viewport narrows, so the bars are black too.
+            _device.Clear(XnaColor.Black);
+            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+            DrawComposed(WorldBox.Empty);
+            return;
+        }
         _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-        DrawComposed();
+        _device.ScissorRectangle = ToWindow(clip, box);
+        DrawComposed(clip);
     }
 
-    private void DrawComposed()
+    /// <summary>The frame brought up to date in the kept picture (where it changed), then copied into the window.</summary>
+    private void PaintKept(in Letterbox box)
+    {
+        if (_kept is null || _kept.Width != box.Width || _kept.Height != box.Height)
+        {
+            _kept?.Dispose();
+            _kept = new RenderTarget2D(_device, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _log.Info($"the screen keeps changing: its picture is kept at {box.Width}x{box.Height} and redrawn where it changes");
+            _keptHolds = false;
+        }
+        bool redraw = _composedDiffers || !_keptHolds;
+        int calls = 0;
+        var clip = _keptHolds ? RedrawnRegion(box, 1) : WorldBox.Empty;
+        if (redraw && _keptHolds && clip.IsEmpty)
+        {
+            // Most of the screen changed: drawn straight into the window, as a copy would only add to it.
+            _keptHolds = false;
+            RememberPresented(box);
+            _device.Clear(XnaColor.Black);
+            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+            DrawComposed(WorldBox.Empty);
+            return;
+        }
+        RememberPresented(box);
+        if (redraw)
+        {
+            _keptBinding[0] = new RenderTargetBinding(_kept);
+            _device.SetRenderTargets(_keptBinding);
+            if (clip.IsEmpty)
+            {
+                _device.Clear(XnaColor.Black);
+                DrawComposed(WorldBox.Empty);
+            }
+            else
+            {
+                var r = ToWindow(clip, box);
+                _device.ScissorRectangle = new Rectangle(r.X - box.X, r.Y - box.Y, r.Width, r.Height);
+                DrawComposed(clip);
+            }
+            _keptHolds = true;
+            calls = _batch.DrawCalls;
+        }
+        _device.SetRenderTarget(null);
+        _device.Clear(XnaColor.Black);
+        _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+        _batch.DrawPicture(_kept, World.ScreenWidth, World.ScreenHeight);
+        LastFrameDrawCalls = calls + 1;
+    }
+
+    /// <summary>
+    /// The part of the frame to draw into a back buffer that holds the picture presented
+    /// <paramref name="age"/> presents ago (0: unknown), in world pixels and on whole window pixels;
+    /// empty when the whole frame is drawn: the buffer's picture unknown, too old, the letterbox
+    /// moved, or the change large. A frame presented again unchanged is drawn whole too (that
+    /// present is for a window system that may have lost the picture).
+    /// </summary>
+    private WorldBox RedrawnRegion(in Letterbox box, int age)
+    {
+        if (age < 1 || age > _presentedDamages + 1 || !_composedDiffers || _composedDamage is not { } region
+            || box.X != _paintedBox.X || box.Y != _paintedBox.Y || box.Width != _paintedBox.Width || box.Height != _paintedBox.Height)
+            return WorldBox.Empty;
+        for (int i = 0; i < age - 1; i++)
+        {
+            if (_presentedDamage[i] is not { } older) return WorldBox.Empty;
+            region = region.Union(older);
+        }
+        if (region.IsEmpty) return WorldBox.Empty;
+        // Out to whole window pixels and two more: a quad's edge is smoothed into its neighbour pixel.
+        float sx = box.Width / World.ScreenWidth, sy = box.Height / World.ScreenHeight;
+        float x0 = MathF.Max(0, MathF.Floor(region.Left * sx) - 2), x1 = MathF.Min(box.Width, MathF.Ceiling(region.Right * sx) + 2);
+        float y0 = MathF.Max(0, MathF.Floor(region.Bottom * sy) - 2), y1 = MathF.Min(box.Height, MathF.Ceiling(region.Top * sy) + 2);
+        if (x1 <= x0 || y1 <= y0 || (x1 - x0) * (y1 - y0) > WholeFrameShare * box.Width * box.Height) return WorldBox.Empty;
+        return new WorldBox(x0 / sx, y0 / sy, x1 / sx, y1 / sy);
+    }
+
+    /// <summary>The window rectangle (y down) of a region on whole window pixels.</summary>
+    private static Rectangle ToWindow(WorldBox r, in Letterbox box)
+    {
+        float sx = box.Width / World.ScreenWidth, sy = box.Height / World.ScreenHeight;
+        int left = (int)MathF.Round(r.Left * sx), right = (int)MathF.Round(r.Right * sx);
+        int top = box.Height - (int)MathF.Round(r.Top * sy), bottom = box.Height - (int)MathF.Round(r.Bottom * sy);
+        return new Rectangle(box.X + left, box.Y + top, right - left, bottom - top);
+    }
+
+    /// <summary>Keeps where the frame about to be presented differs from the one presented before.</summary>
+    private void RememberPresented(in Letterbox box)
+    {
+        // Shifted by hand: Array.Copy of nullable structs allocates at every call.
+        for (int i = KeptDamages - 1; i > 0; i--) _presentedDamage[i] = _presentedDamage[i - 1];
+        _presentedDamage[0] = _composedDamage;
+        _presentedDamages = Math.Min(KeptDamages, _presentedDamages + 1);
+        _paintedBox = box;
+        _composedDamage = WorldBox.Empty; // presented again as it is, unless composed anew
+    }
+
+    private void DrawComposed(WorldBox clip)
     {
         _composedDiffers = false;
-        _batch.Draw(World.ScreenWidth, World.ScreenHeight);
+        _batch.Draw(World.ScreenWidth, World.ScreenHeight, clip);
         _drawnEvictions = _atlas.Evictions;
         LastFrameDrawCalls = _batch.DrawCalls;
         LastFrameQuads = _batch.QuadCount;
@@ -191,6 +343,7 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         _screenshotTarget?.Dispose();
+        _kept?.Dispose();
         _blit?.Dispose();
         _batch.Dispose();
         _sprites.Dispose();

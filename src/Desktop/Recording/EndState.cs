@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using LostEmperor.Engine;
 using LostEmperor.Engine.UI;
+using LostEmperor.Game.Platform;
 
 namespace LostEmperor.Desktop.Recording;
 
@@ -13,14 +14,12 @@ namespace LostEmperor.Desktop.Recording;
 /// </summary>
 public static class EndState
 {
-    public static RecordingEnd Take(World world, IReadOnlyList<string> hostMessages)
+    public static RecordingEnd Take(World world, HostMessageLog hostMessages)
     {
         string storeHash = "none";
         if (world.Store.FilePath is { } path && File.Exists(path))
             storeHash = Hash(File.ReadAllBytes(path));
-        var messages = new StringBuilder();
-        foreach (var m in hostMessages) messages.Append(m).Append('\n');
-        return new RecordingEnd(world.Frame, storeHash, hostMessages.Count, Hash(Encoding.UTF8.GetBytes(messages.ToString())), ScreenHash(world));
+        return new RecordingEnd(world.Frame, storeHash, hostMessages.Total, Short(hostMessages.Hash()), ScreenHash(world));
     }
 
     public static string ScreenHash(World world)
@@ -44,5 +43,7 @@ public static class EndState
         return Hash(Encoding.UTF8.GetBytes(sb.ToString()));
     }
 
-    private static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes))[..16];
+    private static string Hash(byte[] bytes) => Short(SHA256.HashData(bytes));
+
+    private static string Short(byte[] sha256) => Convert.ToHexStringLower(sha256)[..16];
 }

@@ -18,6 +18,9 @@ namespace LostEmperor.Desktop.Rendering;
 /// <see cref="CapBytes"/> by <see cref="PictureCacheTrim"/>, on a worker, a while after the start
 /// (<see cref="TrimLater"/>) and again whenever this run's writes take it over the cap: an entry's
 /// modification time is its last use (a read touches it), so the pictures drawn longest ago go.
+/// Under the folder may lie a read-only layer, <see cref="Shipped"/>: the pictures drawn when the
+/// program was built, beside it, read when the folder lacks an entry and never written, touched
+/// or trimmed, so a first start reads pixels as a later one does.
 /// </summary>
 public sealed class PictureCache
 {
@@ -36,6 +39,7 @@ public sealed class PictureCache
     private static readonly TimeSpan StartTrimDelay = TimeSpan.FromSeconds(20);
 
     private readonly string? _folder;
+    private readonly string? _shipped;
     private readonly Action<string>? _warn;
     private readonly long _cap;
     private readonly object _gate = new();
@@ -47,9 +51,11 @@ public sealed class PictureCache
     /// <param name="folder">Where entries live (made when the first is written); null keeps nothing.</param>
     /// <param name="warn">Where a trim's trouble is told (once a trim); null: nowhere.</param>
     /// <param name="capBytes">The most the folder holds once trimmed.</param>
-    public PictureCache(string? folder, Action<string>? warn = null, long capBytes = CapBytes)
+    /// <param name="shipped">The read-only layer under the folder (the program's own pictures); null: none.</param>
+    public PictureCache(string? folder, Action<string>? warn = null, long capBytes = CapBytes, string? shipped = null)
     {
         _folder = folder;
+        _shipped = shipped;
         _warn = warn;
         _cap = capBytes;
     }
@@ -58,6 +64,14 @@ public sealed class PictureCache
     public static PictureCache None { get; } = new(null);
 
     public string? Folder => _folder;
+
+    /// <summary>The read-only layer under <see cref="Folder"/>, or null.</summary>
+    public string? Shipped => _shipped;
+
+    /// <summary>Where a published program keeps the pictures drawn when it was built: beside it.</summary>
+    public static string ShippedFolderFor(string programFolder) => Path.Combine(programFolder, ShippedFolderName);
+
+    public const string ShippedFolderName = "pictures";
 
     /// <summary>Entries read instead of rasterizing, this run.</summary>
     public int Hits { get; private set; }
@@ -93,18 +107,24 @@ public sealed class PictureCache
     {
         if (_contents is not null) return _contents;
         _contents = new HashSet<string>(StringComparer.Ordinal);
-        if (_folder is null || !Directory.Exists(_folder)) return _contents;
+        List(_folder, _contents);
+        List(_shipped, _contents);
+        return _contents;
+    }
+
+    private static void List(string? folder, HashSet<string> into)
+    {
+        if (folder is null || !Directory.Exists(folder)) return;
         try
         {
-            foreach (var path in Directory.EnumerateFiles(_folder, "*.px"))
+            foreach (var path in Directory.EnumerateFiles(folder, "*.px"))
             {
                 string name = Path.GetFileName(path);
                 int dash = name.IndexOf('-', StringComparison.Ordinal);
-                if (dash > 0) _contents.Add(name[..dash]);
+                if (dash > 0) into.Add(name[..dash]);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        return _contents;
     }
 
     /// <summary>The name of an entry: the content, then what else shapes its pixels.</summary>
@@ -119,11 +139,11 @@ public sealed class PictureCache
     {
         try
         {
-            using var file = Open(key, w, h);
+            using var file = Open(key, w, h, out bool own);
             if (file is null) return false;
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
             inflate.ReadExactly(into[..(w * h * 4)]);
-            return Finish(inflate, file);
+            return Finish(inflate, file, own);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -143,7 +163,7 @@ public sealed class PictureCache
         if (perBand < 1) return false;
         try
         {
-            using var file = Open(key, w, h);
+            using var file = Open(key, w, h, out bool own);
             if (file is null) return false;
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
             for (int y = 0; y < h; y += perBand)
@@ -152,7 +172,7 @@ public sealed class PictureCache
                 inflate.ReadExactly(band.AsSpan(0, n * rowBytes));
                 rows(y, n);
             }
-            return Finish(inflate, file);
+            return Finish(inflate, file, own);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -160,11 +180,25 @@ public sealed class PictureCache
         }
     }
 
-    /// <summary>The entry's file, past a header that names w × h; null when there is none or it is of another size.</summary>
-    private FileStream? Open(string key, int w, int h)
+    /// <summary>
+    /// The entry's file, past a header that names w × h: the folder's own, else the shipped layer's;
+    /// null when neither holds it or it is of another size.
+    /// </summary>
+    private FileStream? Open(string key, int w, int h, out bool own)
     {
-        if (_folder is null) return null;
-        var file = new FileStream(Path.Combine(_folder, key + ".px"), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        own = true;
+        if (_folder is not null)
+        {
+            try { return OpenIn(_folder, key, w, h); }
+            catch (Exception e) when (_shipped is not null && e is FileNotFoundException or DirectoryNotFoundException) { }
+        }
+        own = false;
+        return _shipped is null ? null : OpenIn(_shipped, key, w, h);
+    }
+
+    private static FileStream? OpenIn(string folder, string key, int w, int h)
+    {
+        var file = new FileStream(Path.Combine(folder, key + ".px"), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
         try
         {
             Span<byte> header = stackalloc byte[HeaderBytes];
@@ -184,11 +218,12 @@ public sealed class PictureCache
     }
 
     /// <summary>True when the entry ended with its pixels (then counted and marked as just used).</summary>
-    private bool Finish(ZLibStream inflate, FileStream file)
+    private bool Finish(ZLibStream inflate, FileStream file, bool own)
     {
         if (inflate.ReadByte() != -1) return false;
         Hits++;
-        Touch(file);
+        // The shipped layer is not this user's to age.
+        if (own) Touch(file);
         return true;
     }
 

@@ -30,6 +30,9 @@ public sealed class QuadBatch : IDisposable
     private QuadFrame _drawn = new();
     private bool _hasDrawn;
     private bool _recordedSinceDraw;
+    private Texture2D? _white; // under a redrawn region, made at the first
+    private readonly VertexPositionColorTexture[] _under = new VertexPositionColorTexture[4];
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -110,11 +113,33 @@ public sealed class QuadBatch : IDisposable
     public bool SameAsDrawn() => _hasDrawn && _recording.SameAs(_drawn);
 
     /// <summary>
+    /// Where the recorded frame differs from the frame drawn last, in world pixels: the quads from
+    /// the first that differs to the last that differs, of both frames (all other quads are the same
+    /// quads in the same order, so outside that box both frames put the same pixels). False when
+    /// nothing was drawn yet; an empty box when the frames are the same.
+    /// </summary>
+    public bool TryDamage(out WorldBox box)
+    {
+        box = WorldBox.Empty;
+        if (!_hasDrawn) return false;
+        _recording.EndRun();
+        box = QuadFrame.Difference(_recording, _drawn);
+        return true;
+    }
+
+    /// <summary>
     /// Draws the recorded frame onto the current render target showing world pixels 0..width ×
     /// 0..height, y up, and keeps it as the frame drawn last; with nothing recorded since, the frame
     /// drawn last is drawn again.
     /// </summary>
-    public void Draw(float width, float height)
+    public void Draw(float width, float height) => Draw(width, height, WorldBox.Empty);
+
+    /// <summary>
+    /// The same, but only inside <paramref name="clip"/> (world pixels; empty: everywhere), which is
+    /// painted black first, with the device's scissor rectangle already set to it: the window's
+    /// picture outside it is left as it is.
+    /// </summary>
+    public void Draw(float width, float height, WorldBox clip)
     {
         if (_recordedSinceDraw)
         {
@@ -125,10 +150,11 @@ public sealed class QuadBatch : IDisposable
         _effect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
         _device.BlendState = BlendState.AlphaBlend;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = clip.IsEmpty ? RasterizerState.CullNone : Clipped;
         _device.DepthStencilState = DepthStencilState.None;
         DrawCalls = 0;
         QuadCount = 0;
+        if (!clip.IsEmpty) Underlay(clip);
         var runs = _drawn.Runs;
         for (int r = 0; r < runs.Length; r++)
         {
@@ -145,15 +171,65 @@ public sealed class QuadBatch : IDisposable
         _hasDrawn = true;
     }
 
+    /// <summary>
+    /// Copies a picture of the viewport's own size over the whole viewport, pixel for pixel (the
+    /// window's kept picture), showing world pixels 0..width × 0..height.
+    /// </summary>
+    public void DrawPicture(Texture2D picture, float width, float height)
+    {
+        _effect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        _device.BlendState = BlendState.Opaque;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.DepthStencilState = DepthStencilState.None;
+        var white = XnaColor.White;
+        _under[0] = new VertexPositionColorTexture(new XnaVector3(0, height, 0), white, new XnaVector2(0, 0));
+        _under[1] = new VertexPositionColorTexture(new XnaVector3(width, height, 0), white, new XnaVector2(1, 0));
+        _under[2] = new VertexPositionColorTexture(new XnaVector3(0, 0, 0), white, new XnaVector2(0, 1));
+        _under[3] = new VertexPositionColorTexture(new XnaVector3(width, 0, 0), white, new XnaVector2(1, 1));
+        _effect.Texture = picture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _under, 0, 4, _indices, 0, 2);
+        }
+    }
+
+    /// <summary>Black under the redrawn region, as the window's clear is under a whole frame.</summary>
+    private void Underlay(WorldBox clip)
+    {
+        if (_white is null)
+        {
+            _white = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
+            _white.SetData(new[] { XnaColor.White });
+        }
+        var black = XnaColor.Black;
+        _under[0] = new VertexPositionColorTexture(new XnaVector3(clip.Left, clip.Top, 0), black, new XnaVector2(0.5f, 0.5f));
+        _under[1] = new VertexPositionColorTexture(new XnaVector3(clip.Right, clip.Top, 0), black, new XnaVector2(0.5f, 0.5f));
+        _under[2] = new VertexPositionColorTexture(new XnaVector3(clip.Left, clip.Bottom, 0), black, new XnaVector2(0.5f, 0.5f));
+        _under[3] = new VertexPositionColorTexture(new XnaVector3(clip.Right, clip.Bottom, 0), black, new XnaVector2(0.5f, 0.5f));
+        _effect.Texture = _white;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _under, 0, 4, _indices, 0, 2);
+        }
+    }
+
     /// <summary>Forgets the frame drawn last, so the next frame is drawn whatever it holds.</summary>
     public void ForgetDrawn() => _hasDrawn = false;
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _white?.Dispose();
+    }
 
     /// <summary>One frame's quads: vertices in order and the runs of one texture each.</summary>
     private sealed class QuadFrame
     {
         private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
+        private Texture2D?[] _textures = new Texture2D?[MaxQuads];
         private QuadRun[] _runs = new QuadRun[64];
         private int _runCount;
         private int _quads;
@@ -183,6 +259,8 @@ public sealed class QuadBatch : IDisposable
                 _texture = texture;
             }
             if ((_quads + 1) * 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+            if (_quads == _textures.Length) Array.Resize(ref _textures, _textures.Length * 2);
+            _textures[_quads] = texture;
             vertex = _quads * 4;
             _quads++;
             return _vertices;
@@ -215,6 +293,11 @@ public sealed class QuadBatch : IDisposable
             var theirs = MemoryMarshal.AsBytes(new ReadOnlySpan<VertexPositionColorTexture>(other._vertices, 0, _quads * 4));
             return mine.SequenceEqual(theirs);
         }
+
+        /// <summary>Where two frames differ (see <see cref="FrameDifference"/>).</summary>
+        public static WorldBox Difference(QuadFrame a, QuadFrame b) =>
+            FrameDifference.Box(new ReadOnlySpan<VertexPositionColorTexture>(a._vertices, 0, a._quads * 4), new ReadOnlySpan<object?>(a._textures, 0, a._quads),
+                new ReadOnlySpan<VertexPositionColorTexture>(b._vertices, 0, b._quads * 4), new ReadOnlySpan<object?>(b._textures, 0, b._quads));
     }
 
     private readonly record struct QuadRun(Texture2D Texture, int FirstQuad, int Quads);

@@ -75,7 +75,31 @@ public sealed class SceneRenderer
     /// <summary>A sprite over the local rectangle; a magenta box when it cannot be drawn.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 world, float left, float bottom, float width, float height, Color4 color, bool preserveAspect)
     {
-        if (color.A <= 0 || width == 0 || height == 0) return;
+        if (!Placement(sprite, world, ref left, ref bottom, ref width, ref height, color, preserveAspect, RenderScale, out float pw, out float ph)) return;
+        if (!_sprites.TryGet(sprite, pw, ph, out var region))
+        {
+            FillRect(world, left, bottom, width, height, Placeholder.WithAlpha(color.A), 0);
+            return;
+        }
+        float right = left + width, top = bottom + height;
+        _batch.Quad(region.Texture, TextDrawer.Premultiply(color),
+            Vector2.Transform(new Vector2(left, top), world), Vector2.Transform(new Vector2(right, top), world),
+            Vector2.Transform(new Vector2(left, bottom), world), Vector2.Transform(new Vector2(right, bottom), world),
+            region.U0, region.V0, region.U1, region.V1);
+    }
+
+    /// <summary>
+    /// Where a sprite over the local rectangle is drawn (the rectangle narrowed to the picture's
+    /// aspect when it keeps it) and at how many pixels, at <paramref name="renderScale"/> window
+    /// pixels per world pixel; false when it draws nothing (invisible, empty, off the screen or
+    /// under a quarter pixel). The pictures drawn ahead of a start use it too, so they are the sizes
+    /// the window asks for.
+    /// </summary>
+    public static bool Placement(Sprite sprite, in Matrix3x2 world, ref float left, ref float bottom, ref float width, ref float height,
+        Color4 color, bool preserveAspect, float renderScale, out float pixelWidth, out float pixelHeight)
+    {
+        pixelWidth = pixelHeight = 0;
+        if (color.A <= 0 || width == 0 || height == 0) return false;
         if (preserveAspect)
         {
             var s = sprite.Size;
@@ -98,21 +122,12 @@ public sealed class SceneRenderer
         }
         // Off the screen (the chooser's other pages, a piece slid away): not drawn, and not
         // rasterized until it comes into view.
-        if (OffScreen(world, left, bottom, left + width, bottom + height)) return;
+        if (OffScreen(world, left, bottom, left + width, bottom + height)) return false;
         float sx = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
         float sy = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
-        float pw = MathF.Abs(width) * sx * RenderScale, ph = MathF.Abs(height) * sy * RenderScale;
-        if (pw < 0.25f || ph < 0.25f) return;
-        if (!_sprites.TryGet(sprite, pw, ph, out var region))
-        {
-            FillRect(world, left, bottom, width, height, Placeholder.WithAlpha(color.A), 0);
-            return;
-        }
-        float right = left + width, top = bottom + height;
-        _batch.Quad(region.Texture, TextDrawer.Premultiply(color),
-            Vector2.Transform(new Vector2(left, top), world), Vector2.Transform(new Vector2(right, top), world),
-            Vector2.Transform(new Vector2(left, bottom), world), Vector2.Transform(new Vector2(right, bottom), world),
-            region.U0, region.V0, region.U1, region.V1);
+        pixelWidth = MathF.Abs(width) * sx * renderScale;
+        pixelHeight = MathF.Abs(height) * sy * renderScale;
+        return pixelWidth >= 0.25f && pixelHeight >= 0.25f;
     }
 
     /// <summary>

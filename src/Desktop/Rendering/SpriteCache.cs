@@ -63,15 +63,14 @@ public sealed class SpriteCache : IDisposable
         }
         if (sprite.Format == SpriteFormat.Png) return TryGetPng(sprite, data, out region);
 
-        int w = Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, MaxRasterSide);
-        int h = Math.Clamp((int)MathF.Ceiling(pixelHeight - 0.01f), 1, MaxRasterSide);
+        var (w, h) = RasterSize(pixelWidth, pixelHeight);
         int best = -1;
         float bestMiss = float.MaxValue;
         for (int i = 0; i < data.Count; i++)
         {
             ref var r = ref data.Rasters[i];
             if (!TextureAtlas.IsCurrent(r.Region)) continue;
-            if (r.Width < w * 0.9f || r.Width > w * 1.5f + 1 || r.Height < h * 0.9f || r.Height > h * 1.5f + 1) continue;
+            if (!Serves(r.Width, r.Height, w, h)) continue;
             float miss = MathF.Abs(r.Width - w) + MathF.Abs(r.Height - h);
             if (miss < bestMiss)
             {
@@ -86,6 +85,15 @@ public sealed class SpriteCache : IDisposable
         }
         return Rasterize(sprite, data, w, h, out region);
     }
+
+    /// <summary>The whole pixels a sprite drawn over about w × h pixels is rasterized at.</summary>
+    public static (int Width, int Height) RasterSize(float pixelWidth, float pixelHeight) =>
+        (Math.Clamp((int)MathF.Ceiling(pixelWidth - 0.01f), 1, MaxRasterSide),
+         Math.Clamp((int)MathF.Ceiling(pixelHeight - 0.01f), 1, MaxRasterSide));
+
+    /// <summary>True when a kept rasterization of rw × rh is drawn for a wanted w × h (-10 % / +50 %).</summary>
+    public static bool Serves(int rw, int rh, int w, int h) =>
+        rw >= w * 0.9f && rw <= w * 1.5f + 1 && rh >= h * 0.9f && rh <= h * 1.5f + 1;
 
     private bool Rasterize(Sprite sprite, SpriteData data, int w, int h, out AtlasRegion region)
     {
@@ -161,7 +169,7 @@ public sealed class SpriteCache : IDisposable
     }
 
     /// <summary>What shapes a sprite's pixels besides its file and pixel size: the part and the units it is cut in.</summary>
-    private static string Variant(Sprite sprite)
+    public static string Variant(Sprite sprite)
     {
         var n = sprite.NaturalSize;
         return sprite.Source is { } s

@@ -51,6 +51,9 @@ public sealed record HostOptions
     /// <summary>Attach SDL's virtual game controller, set from lines on standard input (<c>Input/VirtualPad</c>).</summary>
     public bool VirtualPad { get; init; }
 
+    /// <summary>Draw the pictures a start needs into this folder without a window, then exit (the build's step).</summary>
+    public string? BakePicturesDir { get; init; }
+
     /// <summary>Window client size in pixels; null = the saved size or one that fits the display.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

@@ -59,6 +59,9 @@ public static class OptionParser
                 case "--picture-cache":
                     o = o with { PictureCacheDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "a folder, e.g. --picture-cache ~/.cache/lost-emperor/pictures") };
                     break;
+                case "--bake-pictures":
+                    o = o with { BakePicturesDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "a folder, e.g. --bake-pictures publish/pictures") };
+                    break;
                 case "--assets":
                     o = o with { AssetsDir = CheckPath(name, Value(args, ref i, name, inline, "DIR"), "the game's assets folder, or leave --assets out to find it beside the program") };
                     break;

@@ -18,8 +18,11 @@ public class LoggingHostBridge : IHostBridge
 
     public PendingAdverts Pending { get; } = new();
 
-    /// <summary>Everything the game told the host, in order ("message: X", "scene: game", "win", "gameover", "advert: addcoin").</summary>
-    public List<string> Record { get; } = new();
+    /// <summary>
+    /// What the game told the host, in order ("message: X", "scene: game", "win", "gameover",
+    /// "advert: addcoin"): the last entries, and the count and hash of all of them.
+    /// </summary>
+    public HostMessageLog Record { get; } = new();
 
     /// <summary>Raised after an advert request was stored (the desktop shows its overlay).</summary>
     public event Action<string>? AdvertRequested;

@@ -130,4 +130,39 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(1, pictures.Parsed);
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, pixels[..4]);
     }
+
+    [Fact]
+    public void The_shipped_layer_serves_what_the_folder_lacks_and_is_never_written_or_aged()
+    {
+        string user = Path.Combine(_dir, "user"), shipped = Path.Combine(_dir, "shipped");
+        string onlyShipped = PictureCache.Key(PictureCache.ContentHash("<svg s/>"u8), "all", 4, 4);
+        string both = PictureCache.Key(PictureCache.ContentHash("<svg b/>"u8), "all", 4, 4);
+        new PictureCache(shipped).Store(onlyShipped, 4, 4, Pattern(4, 4));
+        new PictureCache(shipped).Store(both, 4, 4, Pattern(4, 4));
+        new PictureCache(user).Store(both, 4, 4, new byte[4 * 4 * 4]);
+        var old = DateTime.UtcNow.AddDays(-3);
+        foreach (var f in Directory.GetFiles(shipped)) File.SetLastWriteTimeUtc(f, old);
+
+        var cache = new PictureCache(user, shipped: shipped);
+        Assert.True(cache.HasAny(PictureCache.ContentHash("<svg s/>"u8)));
+        var read = new byte[4 * 4 * 4];
+        Assert.True(cache.TryLoad(onlyShipped, 4, 4, read));
+        Assert.Equal(Pattern(4, 4), read);
+        var rows = new List<int>();
+        Assert.True(cache.TryLoadBands(onlyShipped, 4, 4, new byte[4 * 4 * 2], (first, n) => rows.Add(first)));
+        Assert.Equal(new[] { 0, 2 }, rows);
+        // The player's own entry comes first (here: all zero).
+        Assert.True(cache.TryLoad(both, 4, 4, read));
+        Assert.All(read, b => Assert.Equal(0, b));
+
+        // Writes go to the player's folder; the layer's entries keep their times (a trim never sees them).
+        cache.Store(PictureCache.Key(PictureCache.ContentHash("<svg n/>"u8), "all", 4, 4), 4, 4, Pattern(4, 4));
+        Assert.Equal(2, Directory.GetFiles(shipped).Length);
+        Assert.All(Directory.GetFiles(shipped), f => Assert.Equal(old, File.GetLastWriteTimeUtc(f)));
+        Assert.Equal(2, Directory.GetFiles(user, "*.px").Length);
+
+        // Without a folder of the player's (none could be made), the layer still serves.
+        Assert.True(new PictureCache(Path.Combine(_dir, "never-made"), shipped: shipped).TryLoad(onlyShipped, 4, 4, read));
+        Assert.False(new PictureCache(user, shipped: Path.Combine(_dir, "no-layer")).TryLoad(onlyShipped, 4, 4, read));
+    }
 }

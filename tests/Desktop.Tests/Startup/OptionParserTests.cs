@@ -26,20 +26,20 @@ public class OptionParserTests
             "--data-dir", "/tmp/d", "--ads", "refuse", "--seed", "-7", "--fps", "60", "--verbose",
             "--platform", "android", "--scene", "Level/Level7", "--assets", "/tmp/a",
             "--screenshot", "out.png", "--frames", "5", "--sprite", "UI/level26/bk", "--window", "800x600",
-            "--picture-cache", "/tmp/p",
+            "--picture-cache", "/tmp/p", "--bake-pictures", "/tmp/b",
         ]);
         var joined = OptionParser.Parse([
             "--data-dir=/tmp/d", "--ads=refuse", "--seed=-7", "--fps=60", "-v",
             "--platform=android", "--scene=Level/Level7", "--assets=/tmp/a",
             "--screenshot=out.png", "--frames=5", "--sprite=UI/level26/bk", "--window=800x600",
-            "--picture-cache=/tmp/p",
+            "--picture-cache=/tmp/p", "--bake-pictures=/tmp/b",
         ]);
         var expected = new HostOptions
         {
             DataDir = "/tmp/d", Ads = AdvertMode.Refuse, Seed = -7, FrameRate = 60, Verbose = true,
             Platform = PlatformId.Android, Scene = "Level/Level7", AssetsDir = "/tmp/a",
             ScreenshotPath = "out.png", ScreenshotFrames = 5, SpritePath = "UI/level26/bk", WindowSize = (800, 600),
-            PictureCacheDir = "/tmp/p",
+            PictureCacheDir = "/tmp/p", BakePicturesDir = "/tmp/b",
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -107,7 +107,7 @@ public class OptionParserTests
     /// <summary>Every option that takes a value, and a value it must refuse besides the empty one.</summary>
     private static readonly Dictionary<string, string> BadValues = new()
     {
-        ["--data-dir"] = "a\0b", ["--picture-cache"] = "a\0b", ["--assets"] = "a\0b",
+        ["--data-dir"] = "a\0b", ["--picture-cache"] = "a\0b", ["--bake-pictures"] = "a\0b", ["--assets"] = "a\0b",
         ["--record"] = "a\0b.rec", ["--replay"] = "a\0b.rec",
         ["--ads"] = "often", ["--seed"] = "1.5", ["--fps"] = "-30", ["--platform"] = "ios",
         ["--scene"] = "../x", ["--goto"] = "level:0", ["--sprite"] = "/etc/x", ["--screenshot"] = "a.gif",

@@ -27,6 +27,9 @@ public sealed class PackageWindowTests : IClassFixture<PublishedGame>
         using var game = GameWindow.Open(_x, work, args => ProgramUnderTest.Start(_x.Display, _game.Program, work, args), "--ads", "refuse");
         string log = GameWindow.ReadShared(game.LogFile);
         Assert.Contains($"assets {Path.Combine(_game.Folder, "assets")}", log);
+        // A first start (the player's picture cache empty) draws from the pictures drawn at publishing.
+        Assert.Matches(@"first frame after .*\(\d+ from the picture cache, 0 SVG files parsed\)", log);
+        Assert.False(Directory.Exists(Path.Combine(game.DataDir, "cache", "pictures")), _game.BakeOutput);
 
         // The window carries the icon: 128 × 128 pixels in _NET_WM_ICON.
         string icon = Tools.Run(_x.Display, GameWindow.Slow, "xprop", "-id", game.Id, "-notype", "32c", "_NET_WM_ICON");

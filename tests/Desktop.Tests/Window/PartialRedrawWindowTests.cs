@@ -1,0 +1,65 @@
+namespace LostEmperor.Desktop.Tests.Window;
+
+/// <summary>
+/// A screen that keeps changing a little (level 28's marker slides along its track at every frame)
+/// is redrawn only around what changed: the window then shows, pixel for pixel, what a whole frame
+/// draws everywhere the marker is not, and one marker on the track, never a trail of old ones.
+/// </summary>
+[Collection(XServerCollection.Name)]
+public sealed class PartialRedrawWindowTests : IDisposable
+{
+    // The marker's track, in window pixels at 540 × 960 (the marker only ever moves inside it).
+    private const int TrackTop = 825, TrackBottom = 925;
+
+    // The marker and its glow, with the two pixels redrawn around a change.
+    private const int MarkerColumns = 20;
+
+    private readonly XServer _x;
+    private readonly string _work = Directory.CreateTempSubdirectory("le-partial-").FullName;
+
+    public PartialRedrawWindowTests(XServer x) => _x = x;
+
+    public void Dispose() => Directory.Delete(_work, recursive: true);
+
+    [Fact]
+    public void The_window_shows_whole_frames_while_only_the_sliding_marker_is_redrawn()
+    {
+        string shot = Path.Combine(_work, "full.png");
+        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, GameWindow.Slow,
+            "--goto", "level:28", "--data-dir", Path.Combine(_work, "shot-data"), "--screenshot", shot, "--frames", "20");
+        using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
+        using var full = new Picture(shot);
+
+        using var game = GameWindow.Open(_x, _work, "--goto", "level:28", "--window", "540x960");
+        game.WaitForLog("back buffer's age", "the painter's choice of redrawing");
+        // Seconds of frames redrawn around the marker only, then two looks at the window.
+        Thread.Sleep(2500);
+        using var a = game.Screenshot();
+        Thread.Sleep(700);
+        using var b = game.Screenshot();
+
+        foreach (var look in new[] { a, b })
+        {
+            int differing = 0;
+            for (int y = 0; y < 960; y++)
+            {
+                if (y >= TrackTop && y < TrackBottom) continue;
+                for (int x = 0; x < 540; x++)
+                    if (look[game.Left + x, game.Top + y] != full[x, y]) differing++;
+            }
+            Assert.True(differing == 0, $"{differing} pixels outside the track differ from a whole frame ({look.File} against {shot})");
+            // On the track only the marker differs, where it is in each picture: two columns of its
+            // width at most. Markers left behind smear across the track.
+            int columns = 0;
+            for (int x = 0; x < 540; x++)
+                for (int y = TrackTop; y < TrackBottom; y++)
+                    if (look[game.Left + x, game.Top + y] != full[x, y])
+                    {
+                        columns++;
+                        break;
+                    }
+            Assert.True(columns <= MarkerColumns * 2, $"{columns} columns of the track differ from a whole frame ({look.File} against {shot}): old markers left behind");
+        }
+        Assert.True(a.Changed(b, game.Left, game.Top + TrackTop, 540, TrackBottom - TrackTop) > 0, "the marker did not move between the two looks");
+    }
+}
