@@ -11,6 +11,10 @@ public sealed class PartialRedrawWindowTests : IDisposable
     // The marker's track, in window pixels at 540 × 960 (the marker only ever moves inside it).
     private const int TrackTop = 825, TrackBottom = 925;
 
+    // The dancer breathes, blinks and glances at rest, so a look at the window a moment later than the
+    // whole frame rightly differs there; her box (window pixels, with room for a glance) is left out.
+    private const int DancerLeft = 165, DancerRight = 375, DancerTop = 315, DancerBottom = 765;
+
     // The marker and its glow, with the two pixels redrawn around a change.
     private const int MarkerColumns = 20;
 
@@ -45,9 +49,12 @@ public sealed class PartialRedrawWindowTests : IDisposable
             {
                 if (y >= TrackTop && y < TrackBottom) continue;
                 for (int x = 0; x < 540; x++)
+                {
+                    if (x >= DancerLeft && x < DancerRight && y >= DancerTop && y < DancerBottom) continue;
                     if (look[game.Left + x, game.Top + y] != full[x, y]) differing++;
+                }
             }
-            Assert.True(differing == 0, $"{differing} pixels outside the track differ from a whole frame ({look.File} against {shot})");
+            Assert.True(differing == 0, $"{differing} pixels outside the track and the dancer differ from a whole frame ({look.File} against {shot})");
             // On the track only the marker differs, where it is in each picture: two columns of its
             // width at most. Markers left behind smear across the track.
             int columns = 0;
