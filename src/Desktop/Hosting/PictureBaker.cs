@@ -134,7 +134,8 @@ public static class PictureBaker
     private static IEnumerable<string> Screens(ResourceLibrary resources)
     {
         yield return "chooser";
-        for (int level = 1; level <= 36; level++)
+        int levels = AllLevels.CountIn(resources);
+        for (int level = 1; level <= levels; level++)
         {
             if (!resources.TryLoadTemplate(gamePanel.TemplatePath(level - 1), out _)) continue;
             string n = level.ToString(CultureInfo.InvariantCulture);

@@ -172,7 +172,10 @@ public static class Date
     public static string WinText(int level) => level >= 0 && level < Wins.Length ? Wins[level] : "";
 
     /// <summary>The caption that says what the level asks; empty for a level whose scene asks for itself.</summary>
-    public static string GoalText(int level) => level is >= 0 and < 36 ? Goals[level] : "";
+    public static string GoalText(int level) => level >= 0 && level < Goals.Length ? Goals[level] : "";
+
+    /// <summary>Levels with a row in the text tables (a new level adds its row).</summary>
+    public static int TextRows => Prompts.Length;
 
     public static string FailText(int level)
     {

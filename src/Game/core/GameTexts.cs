@@ -19,15 +19,13 @@ public static class GameTexts
     /// <summary>The template folders whose wrapped labels the game shows.</summary>
     private static readonly string[] TemplateFolders = { "Layout", "Level", "Prefab" };
 
-    private const int Levels = 36;
-
     /// <summary>Templates are JSON with comments and trailing commas.</summary>
     private static readonly JsonDocumentOptions TemplateJson = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>The texts the code sets: the level tables, the captions, the notices, level 22's banners.</summary>
     public static IEnumerable<string> Coded()
     {
-        for (int i = 0; i < Levels; i++)
+        for (int i = 0; i < Date.TextRows; i++)
         {
             yield return Date.HintText(i);
             yield return Date.WinText(i);
