@@ -12,28 +12,25 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// sudo; without either it fails with the reason.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class DebianPackageTests : IDisposable
+public sealed class DebianPackageTests : WindowTest
 {
     private const string Package = "lost-emperor";
     private static readonly TimeSpan Slow = TimeSpan.FromMinutes(5);
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-deb-").FullName;
 
-    public DebianPackageTests(XServer x) => _x = x;
+    public DebianPackageTests(XServer x) : base(x, "le-deb-") { }
 
-    public void Dispose()
+    // A failed run must not leave the game installed on the machine.
+    protected override void CleanUp()
     {
-        // A failed run must not leave the game installed on the machine.
         if (Installed()) Run(Root("dpkg", "--purge", Package), TimeSpan.FromMinutes(2));
-        Directory.Delete(_work, recursive: true);
     }
 
     [Fact]
     public void The_package_installs_starts_to_the_main_menu_and_removes_itself_without_a_trace()
     {
-        var (built, buildOut) = Run(["bash", Path.Combine(RepoPaths.Root, "tools", "package", "make-deb.sh"), "--out", Path.Combine(_work, "dist")], Slow);
+        var (built, buildOut) = Run(["bash", Path.Combine(RepoPaths.Root, "tools", "package", "make-deb.sh"), "--out", Path.Combine(Work, "dist")], Slow);
         Assert.True(built == 0, buildOut);
-        string deb = Assert.Single(Directory.GetFiles(Path.Combine(_work, "dist"), "lost-emperor_*_amd64.deb"));
+        string deb = Assert.Single(Directory.GetFiles(Path.Combine(Work, "dist"), "lost-emperor_*_amd64.deb"));
 
         var (installed, installOut) = Dpkg("-i", deb);
         Assert.True(installed == 0, installOut);
@@ -47,9 +44,9 @@ public sealed class DebianPackageTests : IDisposable
         Assert.Contains("Icon=lost-emperor", entry);
 
         // The launcher on the PATH, from a folder that is not the repository, with a fresh data folder.
-        string data = Path.Combine(_work, "data");
-        string shot = Path.Combine(_work, "menu.png");
-        using (var game = ProgramUnderTest.Start(_x.Display, "/usr/bin/lost-emperor", _work,
+        string data = Path.Combine(Work, "data");
+        string shot = Path.Combine(Work, "menu.png");
+        using (var game = ProgramUnderTest.Start(X.Display, "/usr/bin/lost-emperor", Work,
                    "--data-dir", data, "--window", "540x960", "--screenshot", shot, "--frames", "30"))
         {
             Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)) == 0, game.Stderr);

@@ -9,20 +9,15 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// the log names the file and the limit, and the screenshot is written as usual.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class HostilePictureWindowTests : IDisposable
+public sealed class HostilePictureWindowTests : WindowTest
 {
     private static readonly TimeSpan Slow = TimeSpan.FromSeconds(60);
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-hostile-").FullName;
     private readonly string _assets;
 
-    public HostilePictureWindowTests(XServer x)
+    public HostilePictureWindowTests(XServer x) : base(x, "le-hostile-")
     {
-        _x = x;
-        _assets = FixtureAssets.Create(_work);
+        _assets = FixtureAssets.Create(Work);
     }
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
 
     public static TheoryData<string, string> Pictures => new()
     {
@@ -38,8 +33,8 @@ public sealed class HostilePictureWindowTests : IDisposable
     {
         string file = Path.Combine(_assets, "Render", "hostile.svg");
         File.WriteAllText(file, svg);
-        string shot = Path.Combine(_work, "shot.png"), data = Path.Combine(_work, "data");
-        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
+        string shot = Path.Combine(Work, "shot.png"), data = Path.Combine(Work, "data");
+        var (code, run) = ProgramUnderTest.RunToEnd(X.Display, Slow,
             "--assets", _assets, "--data-dir", data, "--sprite", "Render/hostile", "--screenshot", shot, "--frames", "2");
         using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr[^Math.Min(run.Stderr.Length, 2000)..]}");
         string log = File.ReadAllText(Path.Combine(data, "lost-emperor.log"));
@@ -53,12 +48,12 @@ public sealed class HostilePictureWindowTests : IDisposable
     [InlineData(".png")]
     public void A_sprite_file_linked_out_of_the_assets_is_not_drawn(string extension)
     {
-        string outside = Path.Combine(_work, "outside" + extension);
+        string outside = Path.Combine(Work, "outside" + extension);
         if (extension == ".png") File.WriteAllBytes(outside, PictureFixture.Png(PictureFixture.Red));
         else File.WriteAllText(outside, PictureFixture.Doc("<rect width='4' height='4' fill='#f00'/>"));
         File.CreateSymbolicLink(Path.Combine(_assets, "Render", "linked" + extension), outside);
-        string shot = Path.Combine(_work, "shot.png"), data = Path.Combine(_work, "data");
-        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
+        string shot = Path.Combine(Work, "shot.png"), data = Path.Combine(Work, "data");
+        var (code, run) = ProgramUnderTest.RunToEnd(X.Display, Slow,
             "--assets", _assets, "--data-dir", data, "--sprite", "Render/linked", "--screenshot", shot, "--frames", "2");
         using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
         string log = File.ReadAllText(Path.Combine(data, "lost-emperor.log"));

@@ -8,45 +8,38 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// start's message box, which must go when the game is told to stop.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class OddFilesWindowTests : IDisposable
+public sealed class OddFilesWindowTests : WindowTest
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
-    private readonly XServer _x;
-    private readonly string _data = Directory.CreateTempSubdirectory("le-odd-window-").FullName;
 
-    public OddFilesWindowTests(XServer x)
-    {
-        _x = x;
-    }
-
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public OddFilesWindowTests(XServer x) : base(x, "le-odd-window-") { }
 
     [Theory]
     [InlineData("pipe")]
     [InlineData("link to /dev/zero")]
     public void Desktop_json_that_is_not_a_file_is_moved_aside_and_the_window_starts(string kind)
     {
-        string file = Path.Combine(_data, "desktop.json");
+        string file = Path.Combine(Work, "desktop.json");
         if (kind == "pipe")
         {
             using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]);
             mkfifo.WaitForExit();
         }
         else File.CreateSymbolicLink(file, "/dev/zero");
-        string shot = Path.Combine(_data, "shot.png");
-        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Timeout, "--data-dir", _data, "--scene", "Showcase/Welcome", "--screenshot", shot, "--frames", "3");
+        string shot = Path.Combine(Work, "shot.png");
+        var (code, run) = ProgramUnderTest.RunToEnd(X.Display, Timeout, "--data-dir", Work, "--scene", "Showcase/Welcome", "--screenshot", shot, "--frames", "3");
         using (run) Assert.True(code == 0, $"exit {code}\n{run.Stdout}\n{run.Stderr}");
         Assert.True(File.Exists(shot));
-        string aside = Assert.Single(Directory.GetFileSystemEntries(_data, "desktop.json.corrupt-*"));
-        Assert.Contains(aside, File.ReadAllText(Path.Combine(_data, "lost-emperor.log")));
+        string aside = Assert.Single(Directory.GetFileSystemEntries(Work, "desktop.json.corrupt-*"));
+        Assert.Contains(aside, File.ReadAllText(Path.Combine(Work, "lost-emperor.log")));
     }
 
     [Fact]
     public void The_refusal_message_box_goes_with_the_game_on_SIGTERM()
     {
-        using var first = SettingsStore.Open(_data, new DevLog());
-        using var refused = ProgramUnderTest.StartWith(_x.Display, new Dictionary<string, string?> { ["LOST_EMPEROR_NO_DIALOGS"] = null }, null,
-            "--data-dir", _data, "--scene", "Showcase/Welcome");
+        using var first = SettingsStore.Open(Work, new DevLog());
+        using var refused = ProgramUnderTest.StartWith(X.Display, new Dictionary<string, string?> { ["LOST_EMPEROR_NO_DIALOGS"] = null }, null,
+            "--data-dir", Work, "--scene", "Showcase/Welcome");
         Assert.True(WaitUntil(BoxShown, TimeSpan.FromSeconds(60)), "the message box never showed\n" + refused.Stderr);
         refused.Terminate();
         Assert.True(WaitUntil(() => refused.HasExited, TimeSpan.FromSeconds(20)), "the game did not end on SIGTERM");
@@ -56,7 +49,7 @@ public sealed class OddFilesWindowTests : IDisposable
     }
 
     /// <summary>A top-level window with the game's title: the box (the game itself opens no window here).</summary>
-    private bool BoxShown() => Tools.Run(_x.Display, TimeSpan.FromSeconds(20), "xwininfo", "-root", "-children").Contains("\"迷途皇帝\"");
+    private bool BoxShown() => Tools.Run(X.Display, TimeSpan.FromSeconds(20), "xwininfo", "-root", "-children").Contains("\"迷途皇帝\"");
 
     private static bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {

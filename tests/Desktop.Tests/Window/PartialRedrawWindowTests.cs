@@ -6,7 +6,7 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// draws everywhere the marker is not, and one marker on the track, never a trail of old ones.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class PartialRedrawWindowTests : IDisposable
+public sealed class PartialRedrawWindowTests : WindowTest
 {
     // The marker's track, in window pixels at 540 × 960 (the marker only ever moves inside it).
     private const int TrackTop = 825, TrackBottom = 925;
@@ -18,23 +18,19 @@ public sealed class PartialRedrawWindowTests : IDisposable
     // The marker and its glow, with the two pixels redrawn around a change.
     private const int MarkerColumns = 20;
 
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-partial-").FullName;
 
-    public PartialRedrawWindowTests(XServer x) => _x = x;
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
+    public PartialRedrawWindowTests(XServer x) : base(x, "le-partial-") { }
 
     [Fact]
     public void The_window_shows_whole_frames_while_only_the_sliding_marker_is_redrawn()
     {
-        string shot = Path.Combine(_work, "full.png");
-        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, GameWindow.Slow,
-            "--goto", "level:28", "--data-dir", Path.Combine(_work, "shot-data"), "--screenshot", shot, "--frames", "20");
+        string shot = Path.Combine(Work, "full.png");
+        var (code, run) = ProgramUnderTest.RunToEnd(X.Display, GameWindow.Slow,
+            "--goto", "level:28", "--data-dir", Path.Combine(Work, "shot-data"), "--screenshot", shot, "--frames", "20");
         using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
         using var full = new Picture(shot);
 
-        using var game = GameWindow.Open(_x, _work, "--goto", "level:28", "--window", "540x960");
+        using var game = GameWindow.Open(X, Work, "--goto", "level:28", "--window", "540x960");
         game.WaitForLog("back buffer's age", "the painter's choice of redrawing");
         // Seconds of frames redrawn around the marker only, then two looks at the window.
         Thread.Sleep(2500);

@@ -8,29 +8,23 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// next start once writing works again.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class SaveFailureWindowTests : IDisposable
+public sealed class SaveFailureWindowTests : WindowTest
 {
     private const string GoodBackup = """{"ONEPLAY": "NO", "COIN": 90, "LEVEL1": 1, "LEVEL2": 1, "LEVEL3": 1}""";
     private static readonly TimeSpan Slow = TimeSpan.FromSeconds(60);
     // The save toast: a red band near the top of the 540 × 960 picture (world y 770..830).
     private static readonly SKColor ToastRed = new(179, 46, 41);
 
-    private readonly XServer _x;
     private readonly UnwritableDataFolder _folder = new();
-    private readonly string _work = Directory.CreateTempSubdirectory("le-savefail-").FullName;
 
-    public SaveFailureWindowTests(XServer x) => _x = x;
+    public SaveFailureWindowTests(XServer x) : base(x, "le-savefail-") { }
 
-    public void Dispose()
-    {
-        _folder.Dispose();
-        Directory.Delete(_work, recursive: true);
-    }
+    protected override void CleanUp() => _folder.Dispose();
 
     private bool ToastShown(string name)
     {
-        string shot = Path.Combine(_work, name + ".png");
-        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow, "--data-dir", _folder.Path, "--screenshot", shot, "--frames", "4");
+        string shot = Path.Combine(Work, name + ".png");
+        var (code, run) = ProgramUnderTest.RunToEnd(X.Display, Slow, "--data-dir", _folder.Path, "--screenshot", shot, "--frames", "4");
         using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
         using var picture = new Picture(shot);
         int red = 0;

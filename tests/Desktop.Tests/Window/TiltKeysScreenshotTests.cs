@@ -8,21 +8,17 @@ namespace LostEmperor.Desktop.Tests.Window;
 /// of the keys that tilt beside it; any other level shows neither until something tilts.
 /// </summary>
 [Collection(XServerCollection.Name)]
-public sealed class TiltKeysScreenshotTests : IDisposable
+public sealed class TiltKeysScreenshotTests : WindowTest
 {
     private static readonly TimeSpan Slow = TimeSpan.FromSeconds(60);
-    private readonly XServer _x;
-    private readonly string _work = Directory.CreateTempSubdirectory("le-tilt-").FullName;
 
-    public TiltKeysScreenshotTests(XServer x) => _x = x;
-
-    public void Dispose() => Directory.Delete(_work, recursive: true);
+    public TiltKeysScreenshotTests(XServer x) : base(x, "le-tilt-") { }
 
     private Picture Shot(int level)
     {
-        string shot = Path.Combine(_work, $"level{level}.png");
-        var (code, run) = ProgramUnderTest.RunToEnd(_x.Display, Slow,
-            "--assets", RepoPaths.Assets, "--data-dir", Path.Combine(_work, "data" + level), "--goto", "level:" + level,
+        string shot = Path.Combine(Work, $"level{level}.png");
+        var (code, run) = ProgramUnderTest.RunToEnd(X.Display, Slow,
+            "--assets", RepoPaths.Assets, "--data-dir", Path.Combine(Work, "data" + level), "--goto", "level:" + level,
             "--screenshot", shot, "--frames", "5");
         using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
         return new Picture(shot);

@@ -14,7 +14,13 @@ public abstract class WindowTest : IDisposable
 
     public void Dispose()
     {
+        CleanUp();
         Directory.Delete(Work, recursive: true);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>What a test leaves besides its work folder (a mount, an installed package), undone first.</summary>
+    protected virtual void CleanUp()
+    {
     }
 }
