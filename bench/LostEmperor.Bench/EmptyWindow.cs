@@ -21,9 +21,15 @@ public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
     private int _statsFrame;
     private readonly Stopwatch _statsClock = new();
 
-    public EmptyWindow(int frames)
+    // The floor of drawing anything: one textured quad a frame, through MonoGame's SpriteBatch.
+    private readonly bool _quad;
+    private SpriteBatch? _batch;
+    private Texture2D? _white;
+
+    public EmptyWindow(int frames, bool quad = false)
     {
         _frames = frames;
+        _quad = quad;
         _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 30);
@@ -33,6 +39,18 @@ public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
+        if (_quad)
+        {
+            if (_batch is null)
+            {
+                _batch = new SpriteBatch(GraphicsDevice);
+                _white = new Texture2D(GraphicsDevice, 1, 1);
+                _white.SetData(new[] { Color.White });
+            }
+            _batch.Begin();
+            _batch.Draw(_white, new Rectangle(10, 10, 100, 100), Color.Gray);
+            _batch.End();
+        }
         base.Draw(gameTime);
     }
 

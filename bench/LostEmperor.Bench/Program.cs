@@ -8,9 +8,9 @@ using LostEmperor.Bench;
 //   dotnet run -c Release --project bench/LostEmperor.Bench [-- --headless-only | --window-only] [--runs N]
 //   dotnet run -c Release --project bench/LostEmperor.Bench -- --idle-levels 1,5,9 [--runs N]
 
-if (args.Length > 0 && args[0] == "--empty-window")
+if (args.Length > 0 && args[0] is "--empty-window" or "--quad-window")
 {
-    using var game = new EmptyWindow(frames: args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1_000_000);
+    using var game = new EmptyWindow(frames: args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1_000_000, quad: args[0] == "--quad-window");
     game.Run();
     return 0;
 }
@@ -120,7 +120,8 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
     }
     // Twice: a cold level leaves what its opening queued past the writer's bound to the next run.
     for (int fill = 0; fill < 2; fill++) WindowFigures.FillPictureCache(Game("fill the picture cache", null));
-    var list = new List<WindowFigures.Candidate> { empty };
+    // The floor of drawing anything at all in this driver (shaders compiled, a texture sampled).
+    var list = new List<WindowFigures.Candidate> { empty, new("one textured quad", "dotnet", new[] { self, "--quad-window" }, false) };
     foreach (var (name, jump) in new (string, string?)[] { ("menu", null), ("chooser", "chooser"), ("level 9", "level:9"), ("level 14", "level:14"), ("level 31", "level:31") })
     {
         list.Add(Game(name + ", warm", jump));
