@@ -16,9 +16,12 @@ namespace LostEmperor.Desktop.Hosting;
 /// is composed first and the window presents it only when it differs from the frame presented last,
 /// so an unchanged screen costs the GPU (Mesa's threads, without one) nothing. A frame in which a
 /// little changed redraws only the box around what changed (<see cref="FrameDifference"/>), clipped
-/// to it: into the back buffer where the driver tells how old its picture is (GLX_EXT_buffer_age),
-/// else, once a screen keeps changing, into a picture of the window's size kept for it and copied
-/// into the window at each present (a still screen keeps no such copy). When the window must be
+/// to it: into the back buffer where the driver tells how old its picture is (GLX_EXT_buffer_age);
+/// where it does not but can present a rectangle of the back buffer without a swap
+/// (GLX_MESA_copy_sub_buffer, <see cref="SubBufferPresent"/>), into the back buffer, which then keeps
+/// its picture, and only that rectangle is shown; else, once a screen keeps changing, into a picture
+/// of the window's size kept for it and copied into the window at each present (a still screen keeps
+/// no such copy). When the window must be
 /// shown again unchanged, the frame is drawn again from its quads or its kept picture. Only a
 /// screenshot draws into a render target of its own, at 1:1. Owns the drawing machinery: SVG
 /// pictures, atlas, sprite cache, fonts, quad batch and the scene renderer the host's overlays draw
@@ -53,7 +56,18 @@ public sealed class FramePainter : IDisposable
     private WorldBox? _composedDamage;
     private Letterbox _paintedBox;
     private readonly DevLog _log;
-    private bool _ageTold;
+
+    // How a frame reaches the window, chosen at the first present: into a back buffer whose age the
+    // driver tells; into a back buffer that no swap empties, showing only the rectangle that changed
+    // (GLX_MESA_copy_sub_buffer, where the age is not told); else through a kept picture.
+    private enum Presenting { NotChosen, ByAge, InPlace, Kept }
+    private Presenting _presenting;
+    private bool _inPlaceHolds;
+    private Point _inPlaceWindow;
+    private Point _swappedWindow;
+
+    /// <summary>Set (to anything) to present by whole swaps and a kept picture even where a rectangle could be presented.</summary>
+    public const string WholeSwapsVariable = "LOST_EMPEROR_WHOLE_SWAPS";
 
     // Where the back buffer's picture is not known to stay, a screen that keeps changing is drawn
     // into a picture of the window's size kept here, only where it changed, and copied into the
@@ -165,8 +179,8 @@ public sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame last composed into the window's letterboxed area, whether or not it changed:
-    /// the window's back buffer holds nothing once presented. A screenshot's frame goes to its render
+    /// Draws the frame last composed into the window's letterboxed area, whether or not it changed
+    /// (all of it where a swap leaves the back buffer empty, else what changed in it). A screenshot's frame goes to its render
     /// target (only when it changed) and is copied into the window from there.
     /// </summary>
     public void Paint(in Letterbox box)
@@ -184,15 +198,13 @@ public sealed class FramePainter : IDisposable
         }
         _device.SetRenderTarget(null);
         _changedPresents = _composedDiffers ? _changedPresents + 1 : 0;
-        int age = BackBufferAge.Query();
-        if (!_ageTold)
+        if (_presenting == Presenting.NotChosen) ChoosePresenting();
+        if (_presenting == Presenting.InPlace)
         {
-            // Told at the first present, before the log's first figures are counted.
-            _ageTold = true;
-            _log.Info(BackBufferAge.Announced
-                ? "the driver tells the back buffer's age (GLX_EXT_buffer_age): frames redraw only what changed in it"
-                : "the driver does not tell the back buffer's age: a screen that keeps changing is drawn into a kept picture, only where it changed, and copied");
+            PaintInPlace(box);
+            return;
         }
+        int age = _presenting == Presenting.ByAge ? BackBufferAge.Query() : 0;
         if (age == 0 && (_kept is not null || _changedPresents >= ChangingPresents))
         {
             PaintKept(box);
@@ -211,6 +223,76 @@ public sealed class FramePainter : IDisposable
         _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
         _device.ScissorRectangle = ToWindow(clip, box);
         DrawComposed(clip);
+    }
+
+    private void ChoosePresenting()
+    {
+        // Told at the first present, before the log's first figures are counted.
+        BackBufferAge.Query();
+        if (BackBufferAge.Announced)
+        {
+            _presenting = Presenting.ByAge;
+            _log.Info("the driver tells the back buffer's age (GLX_EXT_buffer_age): frames redraw only what changed in it");
+        }
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(WholeSwapsVariable)) && SubBufferPresent.TryStart(_log))
+        {
+            _presenting = Presenting.InPlace;
+            _log.Info("the driver does not tell the back buffer's age, but presents part of the window (GLX_MESA_copy_sub_buffer): frames redraw and show only what changed");
+        }
+        else
+        {
+            _presenting = Presenting.Kept;
+            _log.Info("the driver does not tell the back buffer's age: a screen that keeps changing is drawn into a kept picture, only where it changed, and copied");
+        }
+    }
+
+    /// <summary>
+    /// The frame drawn into a back buffer that keeps the picture last presented (no swap empties
+    /// it), only where it changed, and only that rectangle shown: a frame costs what changed in it.
+    /// </summary>
+    private void PaintInPlace(in Letterbox box)
+    {
+        var pp = _device.PresentationParameters;
+        var window = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        // A new window size is a new back buffer, of unknown content; so is one swapped whole.
+        if (SubBufferPresent.Swapped) _inPlaceHolds = false;
+        bool holds = _inPlaceHolds && window == _inPlaceWindow;
+        if (!_composedDiffers && holds)
+        {
+            // Shown again as it is (the window was uncovered, or the once-a-second present).
+            RememberPresented(box);
+            SubBufferPresent.Ask(0, 0, window.X, window.Y, window.X, window.Y);
+            LastFrameDrawCalls = 0;
+            return;
+        }
+        var clip = holds ? RedrawnRegion(box, 1) : WorldBox.Empty;
+        RememberPresented(box);
+        if (clip.IsEmpty)
+        {
+            _device.Clear(XnaColor.Black);
+            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+            DrawComposed(WorldBox.Empty);
+            if (window != _swappedWindow)
+            {
+                // The driver learns a window's new size at a swap only; until then a rectangle of
+                // the new size may lie outside its buffer. So the first frame at a size is swapped
+                // whole, the next one drawn whole again (a swap leaves the buffer empty) and kept.
+                _swappedWindow = window;
+                _inPlaceHolds = false;
+                return;
+            }
+            SubBufferPresent.Ask(0, 0, window.X, window.Y, window.X, window.Y);
+        }
+        else
+        {
+            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+            var r = ToWindow(clip, box);
+            _device.ScissorRectangle = r;
+            DrawComposed(clip);
+            SubBufferPresent.Ask(r.X, r.Y, r.Width, r.Height, window.X, window.Y);
+        }
+        _inPlaceHolds = true;
+        _inPlaceWindow = window;
     }
 
     /// <summary>The frame brought up to date in the kept picture (where it changed), then copied into the window.</summary>

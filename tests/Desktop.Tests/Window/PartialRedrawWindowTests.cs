@@ -1,9 +1,13 @@
+using LostEmperor.Desktop.Hosting;
+
 namespace LostEmperor.Desktop.Tests.Window;
 
 /// <summary>
 /// A screen that keeps changing a little (level 28's marker slides along its track at every frame)
 /// is redrawn only around what changed: the window then shows, pixel for pixel, what a whole frame
 /// draws everywhere the marker is not, and one marker on the track, never a trail of old ones.
+/// Both ways this driver can present are looked at: only the changed rectangle of a back buffer no
+/// swap empties, and whole swaps with the screen's kept picture (as where no rectangle can be shown).
 /// </summary>
 [Collection(XServerCollection.Name)]
 public sealed class PartialRedrawWindowTests : WindowTest
@@ -21,17 +25,20 @@ public sealed class PartialRedrawWindowTests : WindowTest
 
     public PartialRedrawWindowTests(XServer x) : base(x, "le-partial-") { }
 
-    [Fact]
-    public void The_window_shows_whole_frames_while_only_the_sliding_marker_is_redrawn()
+    [Theory]
+    [InlineData(false, "presents part of the window")]
+    [InlineData(true, "drawn into a kept picture")]
+    public void The_window_shows_whole_frames_while_only_the_sliding_marker_is_redrawn(bool wholeSwaps, string choice)
     {
-        string shot = Path.Combine(Work, "full.png");
+        string shot = Path.Combine(Work, $"full-{wholeSwaps}.png");
         var (code, run) = ProgramUnderTest.RunToEnd(X.Display, GameWindow.Slow,
             "--goto", "level:28", "--data-dir", Path.Combine(Work, "shot-data"), "--screenshot", shot, "--frames", "20");
         using (run) Assert.True(code == 0, $"exit code {code}\nstderr:\n{run.Stderr}");
         using var full = new Picture(shot);
 
-        using var game = GameWindow.Open(X, Work, "--goto", "level:28", "--window", "540x960");
-        game.WaitForLog("back buffer's age", "the painter's choice of redrawing");
+        var environment = new Dictionary<string, string?> { [FramePainter.WholeSwapsVariable] = wholeSwaps ? "1" : null };
+        using var game = GameWindow.Open(X, Work, all => ProgramUnderTest.StartWith(X.Display, environment, null, all), "--goto", "level:28", "--window", "540x960");
+        game.WaitForLog(choice, "the painter's choice of presenting");
         // Seconds of frames redrawn around the marker only, then two looks at the window.
         Thread.Sleep(2500);
         using var a = game.Screenshot();
