@@ -230,19 +230,8 @@ public sealed class BakePlan
     /// <summary>As the window's cache finds it (<see cref="PictureCache.ShippedStandIn"/>): the nearest planned size serving w × h.</summary>
     private (int W, int H)? StandIn(string hash, string variant, int w, int h)
     {
-        if (!_sizes.TryGetValue(hash + "\t" + variant, out var sizes)) return null;
-        (int W, int H)? best = null;
-        int bestMiss = int.MaxValue;
-        foreach (var s in sizes)
-        {
-            int miss = Math.Abs(s.W - w) + Math.Abs(s.H - h);
-            if (miss < bestMiss && SpriteCache.Serves(s.W, s.H, w, h))
-            {
-                best = s;
-                bestMiss = miss;
-            }
-        }
-        return best;
+        _sizes.TryGetValue(hash + "\t" + variant, out var sizes);
+        return sizes is null ? null : PictureCache.Nearest(sizes, w, h, SpriteCache.Serves);
     }
 
     private sealed record Job(Sprite Sprite, string Hash, string Variant, string Key, int W, int H);

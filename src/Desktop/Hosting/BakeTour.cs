@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LostEmperor.Desktop.Monkey;
 using LostEmperor.Engine;
 using LostEmperor.Engine.Resources;
 using LostEmperor.Engine.Scene;
@@ -218,7 +219,7 @@ public sealed class BakeTour
     private void Tap(Button? button)
     {
         if (button is null) return;
-        var at = Centre(button.SceneObject);
+        var at = GameMonkey.Centre(button.SceneObject);
         int waited = 0;
         while (!UnderPointer(button, at))
         {
@@ -228,7 +229,7 @@ public sealed class BakeTour
                 return;
             }
             Step();
-            at = Centre(button.SceneObject);
+            at = GameMonkey.Centre(button.SceneObject);
         }
         _world.Input.FeedPointerMove(at);
         _world.Input.FeedPointerDown(at);
@@ -244,12 +245,6 @@ public sealed class BakeTour
         for (var t = _world.DrawList.Raycast(new Vector3(at, 0))?.Transform; t is not null; t = t.Parent)
             if (t == button.Transform) return true;
         return false;
-    }
-
-    private static Vector2 Centre(SceneObject obj)
-    {
-        var t = obj.Transform;
-        return Vector2.Transform(new Vector2((0.5f - t.Pivot.X) * t.Size.X, (0.5f - t.Pivot.Y) * t.Size.Y), t.WorldMatrix);
     }
 
     private void Play()

@@ -20,14 +20,16 @@ using LostEmperor.Game.Screens;
 namespace LostEmperor.Desktop.Hosting;
 
 /// <summary>
-/// <c>--bake-pictures DIR</c>, the build's last step: plays the start's screens without a window
-/// (the main menu, the chooser, every level running, failed and won, and the menu's panels, each
-/// for a moment, as a fresh player meets them),
-/// works out from each frame's draw list the pixel size every picture is drawn at in the usual
-/// windows, exactly as the window's painter does, and writes those rasterizations into DIR in the
-/// picture cache's own format. Beside the program, DIR is the read-only layer under the player's
-/// picture cache, so a first start draws from it without parsing SVG. Sizes it did not foresee
-/// are still drawn when first shown.
+/// <c>--bake-pictures DIR</c>, the build's last step: plays without a window every screen a
+/// player reaches (<see cref="BakeTour"/>: the menu and its panels, the chooser's pages, every level
+/// with its HUD panels, failed and won), the pictures a level shows only as it is played, the host's
+/// overlays, and seeded monkeys pressing around inside the levels; works out from each frame's draw
+/// list the pixel sizes a window's painter asks for (<see cref="BakePlan"/>) in the usual windows,
+/// and writes those rasterizations into DIR in the picture cache's own format, with the list of
+/// them (<see cref="PictureCache.ShippedIndexName"/>). Beside the program, DIR is the read-only
+/// layer under the player's picture cache: a window draws from it without parsing SVG, a size it
+/// did not foresee served by a near one it holds. Pictures it holds no near size of are still
+/// drawn when first shown.
 /// </summary>
 public static class PictureBaker
 {
@@ -40,7 +42,7 @@ public static class PictureBaker
     /// <summary>
     /// The 540 × 960 window, and the most common display (1920 × 1080) as the game opens on it (90 %
     /// of its height) and in full screen, get every screen; other common displays (768 to 2160 high)
-    /// get the menu and the chooser, windowed and full screen. About 55 MB in all.
+    /// get the menu and the chooser's pages, windowed and full screen. About 87 MB in all.
     /// </summary>
     public static IReadOnlyList<Target> DefaultTargets()
     {
@@ -112,23 +114,35 @@ public static class PictureBaker
         // What pressing around inside the levels shows (a drawer opened, a piece dropped, a bar
         // filling, a wrong answer's face): a seeded monkey per seed, on a fresh player's store each.
         foreach (int seed in MonkeySeeds)
-            InFreshGame(assets, log, fonts, (world, _, bridge) =>
-            {
-                var monkey = new GameMonkey(world, bridge, seed, MonkeyFrames);
-                for (int f = 0; f < MonkeyFrames; f++)
-                {
-                    monkey.BeforeFrame();
-                    world.Step();
-                    plan.Look(world.BuildDrawList(), startScreen: false, entries: false);
-                    monkey.AfterFrame();
-                }
-            });
+            Monkey(assets, log, fonts, seed, MonkeyFrames, list => plan.Look(list, startScreen: false, entries: false));
         return plan;
     }
 
     /// <summary>The monkeys whose runs the bake looks at, and how long each runs (its first pass enters every level).</summary>
     private static readonly int[] MonkeySeeds = [1, 2, 3, 4, 5, 6, 7, 8];
     private const int MonkeyFrames = 25_000;
+
+    /// <summary>
+    /// A seeded monkey headless for so many frames on a fresh player's game (its first pass laid out
+    /// over them), each frame's draw list handed to <paramref name="look"/>; returns what it did.
+    /// </summary>
+    public static MonkeyFigures Monkey(string assets, DevLog log, FontLibrary fonts, int seed, int frames, Action<DrawList> look)
+    {
+        MonkeyFigures? figures = null;
+        InFreshGame(assets, log, fonts, (world, _, bridge) =>
+        {
+            var monkey = new GameMonkey(world, bridge, seed, frames);
+            for (int f = 0; f < frames; f++)
+            {
+                monkey.BeforeFrame();
+                world.Step();
+                look(world.BuildDrawList());
+                monkey.AfterFrame();
+            }
+            figures = monkey.Figures;
+        });
+        return figures!;
+    }
 
     /// <summary>Runs the body on the game's scene freshly loaded in a headless world, on a fresh player's store in a temporary folder.</summary>
     private static void InFreshGame(string assets, DevLog log, FontLibrary fonts, Action<World, GameSession, LoggingHostBridge> body)

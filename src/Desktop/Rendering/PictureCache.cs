@@ -160,6 +160,12 @@ public sealed class PictureCache
             _shippedSizes ??= ReadShippedIndex(_shipped);
             if (!_shippedSizes.TryGetValue(contentHash + "\t" + variant, out sizes)) return null;
         }
+        return Nearest(sizes, w, h, serves);
+    }
+
+    /// <summary>Of the sizes, the nearest to w × h that <paramref name="serves"/> lets stand for it; null when none does.</summary>
+    public static (int W, int H)? Nearest(IReadOnlyList<(int W, int H)> sizes, int w, int h, Func<int, int, int, int, bool> serves)
+    {
         (int W, int H)? best = null;
         int bestMiss = int.MaxValue;
         foreach (var s in sizes)

@@ -1,8 +1,6 @@
 using LostEmperor.Desktop.Hosting;
-using LostEmperor.Desktop.Monkey;
 using LostEmperor.Desktop.Rendering;
 using LostEmperor.Engine.Diagnostics;
-using LostEmperor.Engine.Store;
 using LostEmperor.Testing;
 using Xunit.Abstractions;
 
@@ -39,29 +37,9 @@ public sealed class PictureBakeCoverageTests(ITestOutputHelper output)
 
     private static BakePlan MonkeyRun(int seed, PictureBaker.Target window, VectorPictures pictures, BakePlan baked, DevLog log, out string report)
     {
-        string data = Directory.CreateTempSubdirectory("le-bake-monkey-").FullName;
-        try
-        {
-            using var store = SettingsStore.Open(data, log);
-            var (world, game, bridge) = PictureBaker.HeadlessWorld(RepoPaths.Assets, store, log);
-            using var fonts = FontLibrary.Load(RepoPaths.Assets, log);
-            world.TextMeasurer = new FontTextMeasurer(fonts);
-            game.LoadScene();
-            var monkey = new GameMonkey(world, bridge, seed, Frames);
-            var asked = BakePlan.ForWindow(window, pictures, baked);
-            for (int f = 0; f < Frames; f++)
-            {
-                monkey.BeforeFrame();
-                world.Step();
-                asked.Look(world.BuildDrawList(), startScreen: true);
-                monkey.AfterFrame();
-            }
-            report = monkey.Figures.ToString();
-            return asked;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var fonts = FontLibrary.Load(RepoPaths.Assets, log);
+        var drawn = BakePlan.ForWindow(window, pictures, baked);
+        report = PictureBaker.Monkey(RepoPaths.Assets, log, fonts, seed, Frames, list => drawn.Look(list, startScreen: true)).ToString();
+        return drawn;
     }
 }
