@@ -99,7 +99,8 @@ public sealed class BakePlan
         var world = t.Presentation.IsIdentity ? t.LocalMatrix * parentWorld : t.Presentation * t.LocalMatrix * parentWorld;
         hidden |= !obj.Shown;
         foreach (var c in obj.Components)
-            if (c is Image { Sprite: { Format: SpriteFormat.Svg, IsMissing: false } sprite } image && (hidden || !image.Enabled))
+            // Only hidden ones: a picture switched off on a shown object stands for others drawn instead (a view's tiles).
+            if (hidden && c is Image { Sprite: { Format: SpriteFormat.Svg, IsMissing: false } sprite } image)
                 Want(sprite, world, -t.Pivot.X * t.Size.X, -t.Pivot.Y * t.Size.Y, t.Size.X, t.Size.Y, image.Color.WithAlpha(1), image.PreserveAspect, startScreen: false, entries: true);
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) Hidden(children[i].SceneObject, world, hidden);
