@@ -70,9 +70,9 @@ column -t "$samples"
 echo "exit code $code; stdout: $(tr '\n' ' ' <"$out/stdout.txt")"
 # The data folder starts empty, so every entry of its picture cache is a picture the program's baked
 # layer (pictures/) did not hold, drawn from its SVG: each such session loads the SVG library.
-drawn=$(find "$out/data/cache/pictures" -name '*.px' 2>/dev/null | wc -l)
+drawn=$( (find "$out/data/cache/pictures" -name '*.px' 2>/dev/null || true) | wc -l)
 echo "pictures drawn from SVG (not in the baked layer, nor near a size in it): $drawn"
-pages=$(grep -o '[0-9]* atlas pages' "$out/data/lost-emperor.log" | awk '{print $1}' | sort -n | uniq -c | awk '{printf "%s%s pages x%s", sep, $2, $1; sep=", "}')
+pages=$( (grep -o '[0-9]* atlas pages' "$out/data/lost-emperor.log" || true) | awk '{print $1}' | sort -n | uniq -c | awk '{printf "%s%s pages x%s", sep, $2, $1; sep=", "}')
 echo "atlas pages over the session (every ten seconds): ${pages:-not logged}"
 errors=$(grep -c ' ERROR ' "$out/data/lost-emperor.log" || true)
 echo "errors in the log: $errors"
