@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The game's one build, the one every way of running or shipping it starts: ./run.sh, the install
 # command of the README, tools/package/make-archive.sh and tools/soak/soak.sh (the .deb can call it too). Compiled
-# ahead of time (ReadyToRun) without tiered compilation, then the pictures a start needs are drawn
-# into OUT/pictures (the program's read-only layer under the player's picture cache), so even a
+# ahead of time (ReadyToRun) without tiered compilation, then the pictures a player reaches are
+# drawn into OUT/pictures (the program's read-only layer under the player's picture cache), so even a
 # first start reads pixels instead of loading the SVG library.
 #
 #   tools/package/publish.sh OUT [--rid RID] [--self-contained] [--no-pictures]

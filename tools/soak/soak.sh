@@ -41,7 +41,8 @@ fi
 cleanup() { [ -n "${game_pid:-}" ] && kill "$game_pid" 2>/dev/null || true; [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true; }
 trap cleanup EXIT
 
-DISPLAY="$display" dotnet "$out/app/LostEmperor.dll" --monkey "$seed" --fps 30 --data-dir "$out/data" --window 540x960 \
+# --verbose: the log's figures every ten seconds (atlas pages among them).
+DISPLAY="$display" dotnet "$out/app/LostEmperor.dll" --monkey "$seed" --fps 30 --data-dir "$out/data" --window 540x960 --verbose \
   >"$out/stdout.txt" 2>"$out/stderr.txt" &
 game_pid=$!
 samples="$out/samples.tsv"
@@ -67,6 +68,12 @@ game_pid=""
 echo "samples (also in $samples):"
 column -t "$samples"
 echo "exit code $code; stdout: $(tr '\n' ' ' <"$out/stdout.txt")"
+# The data folder starts empty, so every entry of its picture cache is a picture the program's baked
+# layer (pictures/) did not hold, drawn from its SVG: each such session loads the SVG library.
+drawn=$( (find "$out/data/cache/pictures" -name '*.px' 2>/dev/null || true) | wc -l)
+echo "pictures drawn from SVG (not in the baked layer, nor near a size in it): $drawn"
+pages=$( (grep -o '[0-9]* atlas pages' "$out/data/lost-emperor.log" || true) | awk '{print $1}' | sort -n | uniq -c | awk '{printf "%s%s pages x%s", sep, $2, $1; sep=", "}')
+echo "atlas pages over the session (every ten seconds): ${pages:-not logged}"
 errors=$(grep -c ' ERROR ' "$out/data/lost-emperor.log" || true)
 echo "errors in the log: $errors"
 [ "$errors" -gt 0 ] && grep -m5 ' ERROR ' "$out/data/lost-emperor.log"

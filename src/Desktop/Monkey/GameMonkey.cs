@@ -330,7 +330,8 @@ public sealed class GameMonkey
         return b == quit?.btnQuitYes || b == settings?.btnResetYes || b == settings?.btnFullScreen;
     }
 
-    private static Vector2 Centre(SceneObject obj)
+    /// <summary>The world centre of the object's rectangle, where a finger presses it.</summary>
+    public static Vector2 Centre(SceneObject obj)
     {
         var t = obj.Transform;
         var local = new Vector2((0.5f - t.Pivot.X) * t.Size.X, (0.5f - t.Pivot.Y) * t.Size.Y);

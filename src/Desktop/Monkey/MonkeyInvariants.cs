@@ -16,6 +16,8 @@ public sealed class MonkeyInvariants : ILogSink
 {
     private readonly World _world;
     private readonly bool[] _unlocked = new bool[AllLevels.Count + 1];
+    // Made once: the check runs after every frame, and a key made each time is 36 strings a frame.
+    private readonly string[] _levelKeys = new string[AllLevels.Count + 1];
     private int _resets;
     private int _checkedSaves = -1;
     private readonly OrderedDictionary<string, StoreValue> _onDisk = new(StringComparer.Ordinal);
@@ -24,6 +26,7 @@ public sealed class MonkeyInvariants : ILogSink
     public MonkeyInvariants(World world)
     {
         _world = world;
+        for (int level = 1; level < _levelKeys.Length; level++) _levelKeys[level] = Date.LevelKey(level);
         world.Log.AddSink(this);
     }
 
@@ -49,8 +52,8 @@ public sealed class MonkeyInvariants : ILogSink
         }
         for (int level = 1; level < _unlocked.Length; level++)
         {
-            bool open = store.GetInt(Date.LevelKey(level)) == 1;
-            if (_unlocked[level] && !open) return $"level {level + 1}'s unlock key {Date.LevelKey(level)} was taken back";
+            bool open = store.GetInt(_levelKeys[level]) == 1;
+            if (_unlocked[level] && !open) return $"level {level + 1}'s unlock key {_levelKeys[level]} was taken back";
             _unlocked[level] |= open;
         }
         if (store.Saves != _checkedSaves && store.FilePath is { } path)

@@ -33,6 +33,7 @@ public sealed class AdvertPresenter : IModalOverlay
     private static readonly Vector2 CoinCentre = new(438, 121);
     private static readonly Color4 ToastBack = new(0.1f, 0.08f, 0.06f, 0.85f);
     private static readonly Vector2 CloseCentre = new(495, 915);
+    private static readonly (float Left, float Bottom, float Width, float Height) SceneBox = (0, 0, 540, 960), CoinBox = (-26, -26, 52, 52);
     private const float CloseRadius = 30;
 
     private readonly LoggingHostBridge _bridge;
@@ -73,6 +74,13 @@ public sealed class AdvertPresenter : IModalOverlay
     }
 
     public AdvertMode Mode { get; }
+
+    /// <summary>The game's pictures the simulated advert draws, as it draws them (none without the assets).</summary>
+    public IEnumerable<HostPicture> Pictures()
+    {
+        if (_scene is not null) yield return new HostPicture(_scene, SceneBox.Left, SceneBox.Bottom, SceneBox.Width, SceneBox.Height);
+        if (_coin is not null) yield return new HostPicture(_coin, CoinBox.Left, CoinBox.Bottom, CoinBox.Width, CoinBox.Height);
+    }
 
     /// <summary>The kind of the advert on screen, or null.</summary>
     public string? Showing { get; private set; }
@@ -151,7 +159,7 @@ public sealed class AdvertPresenter : IModalOverlay
         if (Showing is null) return;
         if (_scene is not null)
         {
-            r.DrawSprite(_scene, m, 0, 0, 540, 960, Color4.White, false);
+            r.DrawSprite(_scene, m, SceneBox.Left, SceneBox.Bottom, SceneBox.Width, SceneBox.Height, Color4.White, false);
             r.FillRect(m, 0, 0, 540, 960, SceneVeil, 0);
         }
         else r.FillRect(m, 0, 0, 540, 960, Backdrop, 0);
@@ -176,7 +184,7 @@ public sealed class AdvertPresenter : IModalOverlay
         r.FillRect(m, BarLeft, BarBottom, BarWidth, BarHeight, HostPalette.Neutral, BarHeight / 2);
         r.FillRect(m, BarLeft, BarBottom, MathF.Max(BarHeight, BarWidth * done), BarHeight, HostPalette.Confirm, BarHeight / 2);
         // The reward waits at the end of the bar.
-        if (_coin is not null) r.DrawSprite(_coin, Matrix3x2.CreateTranslation(CoinCentre), -26, -26, 52, 52, Color4.White, false);
+        if (_coin is not null) r.DrawSprite(_coin, Matrix3x2.CreateTranslation(CoinCentre), CoinBox.Left, CoinBox.Bottom, CoinBox.Width, CoinBox.Height, Color4.White, false);
     }
 
     private void OnRequested(string kind) => _requests.Enqueue(kind);

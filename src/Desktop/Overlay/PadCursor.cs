@@ -45,6 +45,9 @@ public sealed class PadCursor
 
     public static void RegisterPicture(VectorPictures pictures) => pictures.Register(HandFile, HandSvg);
 
+    /// <summary>The hand as it is drawn.</summary>
+    public HostPicture Hand => new(_hand, 0, 0, Size.X, Size.Y);
+
     public void Draw(SceneRenderer r, PadFinger finger)
     {
         if (!finger.Shown) return;
@@ -59,6 +62,6 @@ public sealed class PadCursor
         float dip = finger.Pressing ? 3f : 0f;
         var hand = Matrix3x2.CreateTranslation(p.X - Tip.X, p.Y + Tip.Y - Size.Y - dip);
         r.FillRect(hand * Matrix3x2.CreateTranslation(5, -5), 8, 0, 42, 52, Shadow, 14);
-        r.DrawSprite(_hand, hand, 0, 0, Size.X, Size.Y, Color4.White, false);
+        r.DrawSprite(_hand, hand, Hand.Left, Hand.Bottom, Hand.Width, Hand.Height, Color4.White, false);
     }
 }

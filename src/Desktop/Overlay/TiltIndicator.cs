@@ -37,7 +37,8 @@ public sealed class TiltIndicator
     private const float KeysLeft = 236, KeysWidth = 176;
     private static readonly Color4 Backdrop = new(0, 0, 0, 0.35f);
     private static readonly Color4 ArrowColor = Color4.Parse("#ffd54a");
-    private readonly Sprite _phone = new("host/phone", PhoneFile, SpriteFormat.Svg, new Vector2(56, 96));
+    private static readonly Vector2 PhoneSize = new(56, 96);
+    private readonly Sprite _phone = new("host/phone", PhoneFile, SpriteFormat.Svg, PhoneSize);
     private readonly HostText _keys = new(KeysText, new TextStyleSpec(22, TextAlign.Center, true, HostPalette.White, 2, HostPalette.Outline),
         KeysLeft + 6, Centre.Y - 62, KeysWidth - 12, 124);
 
@@ -48,6 +49,9 @@ public sealed class TiltIndicator
 
     /// <summary>Gives the pictures the phone icon (parsed when first drawn and not in the cache).</summary>
     public static void RegisterPicture(VectorPictures pictures) => pictures.Register(PhoneFile, PhoneSvg);
+
+    /// <summary>The phone as it is drawn (about its middle, turned as far as the tilt; turning keeps its size).</summary>
+    public HostPicture Phone => new(_phone, -PhoneSize.X / 2, -PhoneSize.Y / 2, PhoneSize.X, PhoneSize.Y);
 
     /// <param name="showKeys">A level played by tilting is running: the keys card goes beside the phone.</param>
     public void Draw(SceneRenderer r, ITextMeasurer measurer, float tiltX, bool showKeys)
@@ -62,7 +66,8 @@ public sealed class TiltIndicator
         // Tilting right (x > 0) turns the phone clockwise on screen, which is a negative angle here.
         float angle = -tiltX * MaxLeanDegrees * (MathF.PI / 180f);
         var phone = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(Centre.X, Centre.Y + 8);
-        r.DrawSprite(_phone, phone, -28, -48, 56, 96, Color4.White, false);
+        var p = Phone;
+        r.DrawSprite(p.Sprite, phone, p.Left, p.Bottom, p.Width, p.Height, Color4.White, false);
 
         var arrow = Matrix3x2.CreateTranslation(Centre.X, Centre.Y - 56);
         if (MathF.Abs(tiltX) <= Input.TiltStandIn.IndicatorThreshold)

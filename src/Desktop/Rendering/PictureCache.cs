@@ -134,6 +134,71 @@ public sealed class PictureCache
         return contentHash + "-" + Convert.ToHexStringLower(XxHash64.Hash(Encoding.UTF8.GetBytes(rest)));
     }
 
+    /// <summary>
+    /// The shipped layer's list of what it holds, one entry a line: content hash, variant, width,
+    /// height, tab-separated (written by the bake beside its entries).
+    /// </summary>
+    public const string ShippedIndexName = "sizes.tsv";
+
+    private Dictionary<string, List<(int W, int H)>>? _shippedSizes;
+
+    /// <summary>
+    /// When neither layer holds the picture at w × h: the size of it the shipped layer holds that
+    /// <paramref name="serves"/> lets stand for w × h, the nearest; else null. An animation's
+    /// scale or a breath at the moment a picture first shows is any size near its rest size, and
+    /// the window reuses a near size it holds anyway, so a near size drawn at publishing serves
+    /// where parsing the SVG would load its whole library for one picture.
+    /// </summary>
+    public (int W, int H)? ShippedStandIn(string contentHash, string variant, int w, int h, Func<int, int, int, int, bool> serves)
+    {
+        if (_shipped is null) return null;
+        string key = Key(contentHash, variant, w, h);
+        if ((_folder is not null && File.Exists(Path.Combine(_folder, key + ".px"))) || File.Exists(Path.Combine(_shipped, key + ".px"))) return null;
+        List<(int W, int H)>? sizes;
+        lock (_gate)
+        {
+            _shippedSizes ??= ReadShippedIndex(_shipped);
+            if (!_shippedSizes.TryGetValue(contentHash + "\t" + variant, out sizes)) return null;
+        }
+        return Nearest(sizes, w, h, serves);
+    }
+
+    /// <summary>Of the sizes, the nearest to w × h that <paramref name="serves"/> lets stand for it; null when none does.</summary>
+    public static (int W, int H)? Nearest(IReadOnlyList<(int W, int H)> sizes, int w, int h, Func<int, int, int, int, bool> serves)
+    {
+        (int W, int H)? best = null;
+        int bestMiss = int.MaxValue;
+        foreach (var s in sizes)
+        {
+            int miss = Math.Abs(s.W - w) + Math.Abs(s.H - h);
+            if (miss < bestMiss && serves(s.W, s.H, w, h))
+            {
+                best = s;
+                bestMiss = miss;
+            }
+        }
+        return best;
+    }
+
+    private static Dictionary<string, List<(int W, int H)>> ReadShippedIndex(string shipped)
+    {
+        var sizes = new Dictionary<string, List<(int W, int H)>>(StringComparer.Ordinal);
+        try
+        {
+            foreach (string line in File.ReadLines(Path.Combine(shipped, ShippedIndexName)))
+            {
+                var f = line.Split('\t');
+                if (f.Length != 4 || !int.TryParse(f[2], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                    || !int.TryParse(f[3], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) continue;
+                string name = f[0] + "\t" + f[1];
+                if (!sizes.TryGetValue(name, out var list)) sizes[name] = list = new List<(int W, int H)>();
+                list.Add((w, h));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // an older layer without a list: exact sizes only
+        return sizes;
+    }
+
     /// <summary>Fills <paramref name="into"/> (w × h × 4 bytes) from the entry; false on any miss.</summary>
     public bool TryLoad(string key, int w, int h, Span<byte> into)
     {

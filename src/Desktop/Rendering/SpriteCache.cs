@@ -99,7 +99,10 @@ public sealed class SpriteCache : IDisposable
     {
         region = default;
         var cache = _pictures.Cache;
-        string? key = _pictures.ContentHash(sprite.File) is { } hash ? PictureCache.Key(hash, Variant(sprite), w, h) : null;
+        string? hash = _pictures.ContentHash(sprite.File);
+        // A near size drawn at publishing stands in for one it did not foresee, as a kept size does.
+        if (hash is not null && cache.ShippedStandIn(hash, Variant(sprite), w, h, Serves) is { } near) (w, h) = near;
+        string? key = hash is not null ? PictureCache.Key(hash, Variant(sprite), w, h) : null;
         if (TextureAtlas.IsLarge(w, h))
         {
             if (!RasterizeLarge(sprite, data, key, w, h, out region)) return false;

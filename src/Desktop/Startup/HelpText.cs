@@ -63,7 +63,7 @@ public static class HelpText
           --virtual-pad            a stand-in gamepad (SDL's virtual controller) set from lines on
                                    standard input: 'axis N VALUE' (SDL axis 0-5, -32768..32767) and
                                    'button N 1|0' (SDL button 0-14); for trying the pad without one
-          --bake-pictures DIR      draw, without a window, the pictures a start needs at the usual
+          --bake-pictures DIR      draw, without a window, the pictures a player reaches at the usual
                                    window and full screen sizes into DIR, then exit (the build
                                    puts them beside the program, under the picture cache)
 

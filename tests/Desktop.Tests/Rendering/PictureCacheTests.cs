@@ -165,4 +165,30 @@ public sealed class PictureCacheTests : IDisposable
         Assert.True(new PictureCache(Path.Combine(_dir, "never-made"), shipped: shipped).TryLoad(onlyShipped, 4, 4, read));
         Assert.False(new PictureCache(user, shipped: Path.Combine(_dir, "no-layer")).TryLoad(onlyShipped, 4, 4, read));
     }
+
+    /// <summary>
+    /// A size the shipped layer lacks is served by the nearest one its list holds within the
+    /// window's reuse rule, never when the exact size is kept in either layer, nor from a layer
+    /// without a list (an older bake), nor past the rule.
+    /// </summary>
+    [Theory]
+    [InlineData(40, 40, true, "38x38")]   // the nearest of two that serve
+    [InlineData(30, 30, true, "38x38")]   // 38 is within +50 % of 30
+    [InlineData(60, 60, true, "")]        // none within -10 %: drawn from the SVG
+    [InlineData(38, 38, true, "")]        // held exactly: no stand-in needed
+    [InlineData(40, 40, false, "")]       // no list beside the layer
+    public void A_near_shipped_size_stands_in_for_one_not_baked(int w, int h, bool withList, string expected)
+    {
+        string shipped = Path.Combine(_dir, "shipped");
+        string hash = PictureCache.ContentHash("<svg s/>"u8);
+        foreach (int side in new[] { 38, 52 }) new PictureCache(shipped).Store(PictureCache.Key(hash, "all", side, side), side, side, Pattern(side, side));
+        if (withList)
+            File.WriteAllLines(Path.Combine(shipped, PictureCache.ShippedIndexName),
+                [$"{hash}\tall\t38\t38", $"{hash}\tall\t52\t52", "a damaged line", $"{hash}\tother\t40\t40"]);
+
+        var cache = new PictureCache(Path.Combine(_dir, "user"), shipped: shipped);
+        var near = cache.ShippedStandIn(hash, "all", w, h, SpriteCache.Serves);
+        Assert.Equal(expected, near is { } n ? $"{n.W}x{n.H}" : "");
+        if (near is { } found) Assert.True(cache.TryLoad(PictureCache.Key(hash, "all", found.W, found.H), found.W, found.H, new byte[found.W * found.H * 4]));
+    }
 }
