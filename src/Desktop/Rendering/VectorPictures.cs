@@ -19,8 +19,7 @@ public sealed class VectorPictures : IDisposable
     private readonly Action<string>? _warn;
 
     // The files hashed for the cache, read one after another into one buffer: a start hashes every
-    // picture of its screen, and a new array (and a text copy twice its size) for each was most of
-    // what it allocated.
+    // picture of its screen, which took a new array and a text copy twice its size for each.
     private readonly object _hashGate = new();
     private byte[] _hashBuffer = Array.Empty<byte>();
 
@@ -145,7 +144,7 @@ public sealed class VectorPictures : IDisposable
     /// the same in the bytes as in the text. Only a non-ASCII character where white space may stand
     /// needs the text (it may be white space), and then the text decides.
     /// </remarks>
-    internal static bool ReferencesOtherFiles(ReadOnlySpan<byte> utf8)
+    private static bool ReferencesOtherFiles(ReadOnlySpan<byte> utf8)
     {
         int at = 0;
         while (true)
@@ -174,7 +173,7 @@ public sealed class VectorPictures : IDisposable
         return i >= utf8.Length || utf8[i] < 0x80;
     }
 
-    internal static bool ReferencesOtherFiles(string text)
+    private static bool ReferencesOtherFiles(string text)
     {
         int at = 0;
         while ((at = text.IndexOf("href", at, StringComparison.Ordinal)) >= 0)
