@@ -162,7 +162,8 @@ static void Window(string root, string assets, string gameDll, string? plainDll,
     }
 
     Console.WriteLine();
-    foreach (var (which, c) in new[] { ("warm", candidates[1]), ("cold", candidates[2]) })
+    // The menu's two rows, found by name: the rows before them (the empty window, the quad) are not the game.
+    foreach (var (which, c) in new[] { ("warm", Array.Find(candidates, x => x.Name == "menu, warm")!), ("cold", Array.Find(candidates, x => x.Name == "menu, cold")!) })
     {
         var tour = WindowFigures.TourFigures(c);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

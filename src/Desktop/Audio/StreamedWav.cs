@@ -6,7 +6,7 @@ namespace LostEmperor.Desktop.Audio;
 /// <summary>
 /// A long 16-bit PCM WAV (the music) played from its file a couple of seconds at a time instead of
 /// decoded whole: whole, the 32-second loop sat in memory three times over (the file's bytes, the
-/// managed copy MonoGame makes and OpenAL's own). A loop goes on from the file's start in the same
+/// managed copy MonoGame makes and OpenAL's own); a second a buffer. A loop goes on from the file's start in the same
 /// buffer, so it stays seamless. The buffers are asked for from the frame loop (MonoGame's dispatcher).
 /// </summary>
 public sealed class StreamedWav : IDisposable
@@ -14,7 +14,16 @@ public sealed class StreamedWav : IDisposable
     /// <summary>Files over this are streamed; the short effects stay in memory, ready at once.</summary>
     public const long DefaultStreamAboveBytes = 1L << 20;
 
-    private const double BufferSeconds = 2.0;
+    /// <summary>
+    /// MonoGame keeps three buffers queued and OpenAL holds a copy of each: at two seconds a buffer
+    /// the music held some 0.7 MB of copies. One second still leaves three queued: the start (the
+    /// music begins while the window opens, before the frame loop asks for more) and the longest
+    /// frame (a level drawn from its files at a new size) take well under that.
+    /// </summary>
+    private const double BufferSeconds = 1.0;
+
+    /// <summary>Queued before playing, MonoGame's own target, so the start never waits for the dispatcher.</summary>
+    private const int BuffersAhead = 3;
 
     private readonly FileStream _file;
     private readonly byte[] _buffer;
@@ -41,9 +50,7 @@ public sealed class StreamedWav : IDisposable
             _file.Position = _dataStart;
             Instance = new DynamicSoundEffectInstance(rate, channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
             Instance.BufferNeeded += OnBufferNeeded;
-            // Two buffers before the start, so the first frames never wait for the dispatcher.
-            Fill();
-            Fill();
+            for (int i = 0; i < BuffersAhead; i++) Fill();
         }
         catch
         {

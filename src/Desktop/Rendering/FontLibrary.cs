@@ -86,8 +86,8 @@ public sealed class FontLibrary : IDisposable
     {
         var settings = new FontSystemSettings
         {
-            TextureWidth = TextureAtlas.PageSize,
-            TextureHeight = TextureAtlas.PageSize,
+            TextureWidth = TextureAtlas.PageWidth,
+            TextureHeight = TextureAtlas.PageHeight,
             PremultiplyAlpha = true,
             GlyphRenderer = OutlineGlyphs.Renderer,
             FontResolutionFactor = 1f,

@@ -45,19 +45,30 @@ internal sealed class PictureFileReader
     /// <summary>The file's bytes and its real path; throws as <see cref="Locate"/> does, and past the byte budget.</summary>
     public byte[] Read(string file, out string realFile)
     {
+        byte[] bytes = Array.Empty<byte>();
+        int read = ReadInto(file, ref bytes, out realFile);
+        if (read < bytes.Length) Array.Resize(ref bytes, read); // shrank meanwhile: what is there is what is drawn
+        return bytes;
+    }
+
+    /// <summary>
+    /// As <see cref="Read"/>, into the start of <paramref name="buffer"/>, grown when the file is
+    /// larger (a caller reading many files keeps one buffer); returns the bytes read.
+    /// </summary>
+    public int ReadInto(string file, ref byte[] buffer, out string realFile)
+    {
         realFile = Locate(file, out long length);
         if (length > BytesLeft) throw PictureRefusedException.TooLarge(SvgLimits.MaxBytes - BytesLeft + length);
         using var stream = new FileStream(realFile, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var bytes = new byte[length];
+        if (buffer.Length < length) buffer = new byte[length];
         int read = 0;
-        while (read < bytes.Length)
+        while (read < length)
         {
-            int n = stream.Read(bytes, read, bytes.Length - read);
+            int n = stream.Read(buffer, read, (int)length - read);
             if (n == 0) break;
             read += n;
         }
-        if (read < bytes.Length) Array.Resize(ref bytes, read); // shrank meanwhile: what is there is what is drawn
         BytesLeft -= read;
-        return bytes;
+        return read;
     }
 }

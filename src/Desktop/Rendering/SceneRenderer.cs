@@ -170,23 +170,25 @@ public sealed class SceneRenderer
         if (color.A <= 0 || width <= 0 || height <= 0) return;
         var tex = ShapeTexture();
         var c = TextDrawer.Premultiply(color);
-        float uc = ShapeBlock.CenterUv(tex.Width);
+        // Across and down apart: a page is twice as wide as it is high.
+        float uc = ShapeBlock.CenterUv(tex.Width), vc = ShapeBlock.CenterUv(tex.Height);
         float right = left + width, top = bottom + height;
         float r = MathF.Min(radius, MathF.Min(width, height) / 2f);
         if (r <= 0.01f)
         {
-            Quad(tex, c, world, left, bottom, right, top, uc, uc, uc, uc);
+            Quad(tex, c, world, left, bottom, right, top, uc, vc, uc, vc);
             return;
         }
         float u0 = ShapeBlock.DiscUv0(tex.Width), u1 = ShapeBlock.DiscUv1(tex.Width);
+        float v0 = ShapeBlock.DiscUv0(tex.Height), v1 = ShapeBlock.DiscUv1(tex.Height);
         // The middle column, the two side bands, then the four corners from the disc's quarters.
-        Quad(tex, c, world, left + r, bottom, right - r, top, uc, uc, uc, uc);
-        Quad(tex, c, world, left, bottom + r, left + r, top - r, uc, uc, uc, uc);
-        Quad(tex, c, world, right - r, bottom + r, right, top - r, uc, uc, uc, uc);
-        Quad(tex, c, world, left, top - r, left + r, top, u0, u0, uc, uc);
-        Quad(tex, c, world, right - r, top - r, right, top, uc, u0, u1, uc);
-        Quad(tex, c, world, left, bottom, left + r, bottom + r, u0, uc, uc, u1);
-        Quad(tex, c, world, right - r, bottom, right, bottom + r, uc, uc, u1, u1);
+        Quad(tex, c, world, left + r, bottom, right - r, top, uc, vc, uc, vc);
+        Quad(tex, c, world, left, bottom + r, left + r, top - r, uc, vc, uc, vc);
+        Quad(tex, c, world, right - r, bottom + r, right, top - r, uc, vc, uc, vc);
+        Quad(tex, c, world, left, top - r, left + r, top, u0, v0, uc, vc);
+        Quad(tex, c, world, right - r, top - r, right, top, uc, v0, u1, vc);
+        Quad(tex, c, world, left, bottom, left + r, bottom + r, u0, vc, uc, v1);
+        Quad(tex, c, world, right - r, bottom, right, bottom + r, uc, vc, u1, v1);
     }
 
     /// <summary>A filled triangle (a quad with two corners together), for the host's arrows.</summary>
@@ -194,11 +196,11 @@ public sealed class SceneRenderer
     {
         if (color.A <= 0) return;
         var tex = ShapeTexture();
-        float uc = ShapeBlock.CenterUv(tex.Width);
+        float uc = ShapeBlock.CenterUv(tex.Width), vc = ShapeBlock.CenterUv(tex.Height);
         var pa = Vector2.Transform(a, world);
         var pb = Vector2.Transform(b, world);
         var pc = Vector2.Transform(c, world);
-        _batch.Quad(tex, TextDrawer.Premultiply(color), pa, pb, pc, pc, uc, uc, uc, uc);
+        _batch.Quad(tex, TextDrawer.Premultiply(color), pa, pb, pc, pc, uc, vc, uc, vc);
     }
 
     /// <summary>Draws the quads still waiting.</summary>

@@ -15,7 +15,10 @@ public static class ShapeBlock
     /// <summary>Rows and columns the block takes at the top-left corner of a texture.</summary>
     public const int Reserved = Diameter + 2 * Offset;
 
-    /// <summary>Texture coordinate of the disc's centre (a solid white texel block) on a texture of this size.</summary>
+    /// <summary>
+    /// Texture coordinate of the disc's centre (a solid white texel block) along a side of a texture
+    /// this many pixels long (the width for u, the height for v).
+    /// </summary>
     public static float CenterUv(int textureSize) => (Offset + Diameter / 2f) / textureSize;
 
     public static float DiscUv0(int textureSize) => Offset / (float)textureSize;

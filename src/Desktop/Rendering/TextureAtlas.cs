@@ -11,8 +11,8 @@ namespace LostEmperor.Desktop.Rendering;
 /// is a skyline packer of the glyph library (<see cref="FontAtlas"/>) with the
 /// <see cref="ShapeBlock"/> at its top-left; each picture gets a one-pixel gutter of its own edge
 /// colours, so filtering at its border never blends in a neighbour.
-/// A large picture (a background, more than a quarter of a page) gets a texture of its own, of its
-/// exact size: on a page it would strand half the page around it.
+/// A large picture (a background, more than a quarter of a 1024² square, or taller than a page) gets
+/// a texture of its own, of its exact size: on a page it would strand much of the page around it.
 /// Pages and own textures together stay within <see cref="BudgetBytes"/>: when a new picture or
 /// glyph finds no room and the budget is spent, the texture drawn longest ago (never one drawn in
 /// this frame) is emptied and reused (an own texture of the same size is taken over as it is), so
@@ -23,7 +23,17 @@ namespace LostEmperor.Desktop.Rendering;
 /// </summary>
 public sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 1024;
+    public const int PageWidth = 1024;
+
+    /// <summary>
+    /// Half the width: the menu's pictures and glyphs fill under 300 rows and the chooser's about 450,
+    /// so a square page left half of its 4 MB (which the GL driver holds whole from the start) empty;
+    /// a level's pieces that filled one square page and a bit of a second fill three of these.
+    /// </summary>
+    public const int PageHeight = 512;
+
+    /// <summary>A picture over this many pixels gets a texture of its own (a quarter of a 1024² page).</summary>
+    private const long LargePixels = 1024L * 1024 / 4;
 
     /// <summary>
     /// What the atlas may take: what a level's screen needs (its background on a texture of its own,
@@ -31,7 +41,7 @@ public sealed class TextureAtlas : IDisposable
     /// moment and lets it go once undrawn. What is let go comes back from the picture cache, not
     /// from the vector files.
     /// </summary>
-    public const long BudgetBytes = 2L * PageSize * PageSize * 4;
+    public const long BudgetBytes = 4L * PageWidth * PageHeight * 4;
 
     /// <summary>Frames a texture over the budget may stay undrawn before it is let go.</summary>
     private const int IdleFramesBeforeRelease = 30;
@@ -142,7 +152,7 @@ public sealed class TextureAtlas : IDisposable
     public static bool IsLarge(int w, int h)
     {
         int gw = w + 2 * Gutter, gh = h + 2 * Gutter;
-        return (long)gw * gh > (long)PageSize * PageSize / 4 || gw > PageSize - ShapeBlock.Reserved || gh > PageSize - ShapeBlock.Reserved;
+        return (long)gw * gh > LargePixels || gw > PageWidth - ShapeBlock.Reserved || gh > PageHeight - ShapeBlock.Reserved;
     }
 
     /// <summary>Places a premultiplied RGBA picture of w × h pixels (the start of <paramref name="rgba"/>) and uploads it.</summary>
@@ -184,7 +194,7 @@ public sealed class TextureAtlas : IDisposable
     {
         var old = _current;
         AtlasSlot? next = null;
-        long pageBytes = (long)PageSize * PageSize * 4;
+        long pageBytes = (long)PageWidth * PageHeight * 4;
         while (next is null && Bytes + pageBytes > BudgetBytes && OldestUnused() is { } oldest)
         {
             if (oldest.Packer is null)
@@ -245,16 +255,16 @@ public sealed class TextureAtlas : IDisposable
 
     private FontAtlas NewPage()
     {
-        var tex = new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color);
+        var tex = new Texture2D(_device, PageWidth, PageHeight, false, SurfaceFormat.Color);
         tex.SetData(0, new Rectangle(0, 0, ShapeBlock.Reserved, ShapeBlock.Reserved), _shapePixels, 0, _shapePixels.Length);
-        var page = new FontAtlas(PageSize, PageSize, 256, tex);
+        var page = new FontAtlas(PageWidth, PageHeight, 256, tex);
         Reserve(page);
         return page;
     }
 
     private static void Clear(FontAtlas page)
     {
-        page.Reset(PageSize, PageSize);
+        page.Reset(PageWidth, PageHeight);
         Reserve(page);
     }
 

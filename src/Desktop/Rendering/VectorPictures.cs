@@ -18,6 +18,11 @@ public sealed class VectorPictures : IDisposable
     private readonly string? _assetRoot;
     private readonly Action<string>? _warn;
 
+    // The files hashed for the cache, read one after another into one buffer: a start hashes every
+    // picture of its screen, which took a new array and a text copy twice its size for each.
+    private readonly object _hashGate = new();
+    private byte[] _hashBuffer = Array.Empty<byte>();
+
     /// <param name="assetRoot">Relative references in a picture may point inside this folder only.</param>
     /// <param name="warn">Told, naming the file, of each reference a picture was not allowed to follow.</param>
     /// <param name="cache">Rasterized pictures kept between runs (none when null).</param>
@@ -56,10 +61,18 @@ public sealed class VectorPictures : IDisposable
         foreach (var f in files)
             if (!_byFile.ContainsKey(f) && !todo.Contains(f)) todo.Add(f);
         if (todo.Count == 0) return;
-        var loaded = new Entry[todo.Count];
-        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i]));
+        var loaded = LoadAll(todo);
         for (int i = 0; i < todo.Count; i++) _byFile[todo[i]] = loaded[i];
         Parsed += todo.Count;
+    }
+
+    // Apart from Preload, so a start whose pictures are all cached never loads the parallel library.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private Entry[] LoadAll(List<string> todo)
+    {
+        var loaded = new Entry[todo.Count];
+        Parallel.For(0, todo.Count, i => loaded[i] = Load(todo[i]));
+        return loaded;
     }
 
     public bool IsLoaded(string file) => _byFile.ContainsKey(file);
@@ -85,8 +98,12 @@ public sealed class VectorPictures : IDisposable
             else if (File.Exists(file))
             {
                 // Read under the same rule as for drawing: a pipe here would stall the prefetch.
-                var bytes = new PictureFileReader(_assetRoot).Read(file, out _);
-                hash = ReferencesOtherFiles(Encoding.UTF8.GetString(bytes)) ? null : PictureCache.ContentHash(bytes);
+                lock (_hashGate)
+                {
+                    int length = new PictureFileReader(_assetRoot).ReadInto(file, ref _hashBuffer, out _);
+                    var bytes = _hashBuffer.AsSpan(0, length);
+                    hash = ReferencesOtherFiles(bytes) ? null : PictureCache.ContentHash(bytes);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or PictureRefusedException)
@@ -122,6 +139,40 @@ public sealed class VectorPictures : IDisposable
     /// True when an <c>href</c> of the text names anything but a part of itself or inline data: the
     /// pixels then depend on another file, which the content hash does not cover.
     /// </summary>
+    /// <remarks>
+    /// Read from the UTF-8 bytes: "href", '=', quotes, '#' and "data:" are ASCII, so their places are
+    /// the same in the bytes as in the text. Only a non-ASCII character where white space may stand
+    /// needs the text (it may be white space), and then the text decides.
+    /// </remarks>
+    private static bool ReferencesOtherFiles(ReadOnlySpan<byte> utf8)
+    {
+        int at = 0;
+        while (true)
+        {
+            int found = utf8[at..].IndexOf("href"u8);
+            if (found < 0) return false;
+            at += found + 4;
+            int i = at;
+            if (!SkipSpace(utf8, ref i)) return ReferencesOtherFiles(Encoding.UTF8.GetString(utf8));
+            if (i >= utf8.Length || utf8[i] != (byte)'=') continue;
+            i++;
+            if (!SkipSpace(utf8, ref i)) return ReferencesOtherFiles(Encoding.UTF8.GetString(utf8));
+            if (i >= utf8.Length || (utf8[i] != (byte)'"' && utf8[i] != (byte)'\'')) return true;
+            i++;
+            if (!SkipSpace(utf8, ref i)) return ReferencesOtherFiles(Encoding.UTF8.GetString(utf8));
+            if (i < utf8.Length && utf8[i] == (byte)'#') continue;
+            if (utf8[i..].StartsWith("data:"u8)) continue;
+            return true;
+        }
+    }
+
+    /// <summary>Skips ASCII white space; false when a non-ASCII byte follows (the text must decide).</summary>
+    private static bool SkipSpace(ReadOnlySpan<byte> utf8, ref int i)
+    {
+        while (i < utf8.Length && utf8[i] < 0x80 && char.IsWhiteSpace((char)utf8[i])) i++;
+        return i >= utf8.Length || utf8[i] < 0x80;
+    }
+
     private static bool ReferencesOtherFiles(string text)
     {
         int at = 0;

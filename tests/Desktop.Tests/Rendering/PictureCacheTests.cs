@@ -109,6 +109,13 @@ public sealed class PictureCacheTests : IDisposable
     [InlineData("<image href='data:image/png;base64,AAAA'/>", true)]
     [InlineData("<image href=\"other.svg\"/>", false)]
     [InlineData("<image xlink:href = \"sub/other.png\"/>", false)]
+    [InlineData("<image href=other.svg/>", false)]
+    [InlineData("<use href=' #part'/>", true)]
+    [InlineData("<text>中文 href 说明</text>", true)]
+    // Characters outside ASCII where white space may stand: the text decides, as it always has.
+    [InlineData("<image href\u3000=\"other.svg\"/>", false)]
+    [InlineData("<use href=\"\u00A0#part\"/>", true)]
+    [InlineData("<image href=\"\u00A0other.svg\"/>", false)]
     public void Only_pictures_drawn_from_their_own_file_alone_are_cached(string element, bool cacheable)
     {
         string file = Path.Combine(_dir, "p.svg");

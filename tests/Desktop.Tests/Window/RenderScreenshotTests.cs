@@ -100,7 +100,14 @@ public sealed partial class RenderScreenshotTests : IDisposable
         // Rounded corners, square sides.
         Near(orange, At(shot, 350, 600), 10, "rounded rectangle centre");
         Near(orange, At(shot, 252, 600), 10, "rounded rectangle side");
-        Near(white, At(shot, 252, 648), 10, "rounded-off corner");
+        // Every corner, as the atlas pages are wider than high: the disc's quarters are found across
+        // and down apart (sampled with the width alone, the lower corners came out square).
+        foreach (var (x, y, corner) in new[] { (252, 648, "top-left"), (448, 648, "top-right"), (252, 552, "bottom-left"), (448, 552, "bottom-right") })
+        {
+            Near(white, At(shot, x, y), 10, $"rounded-off {corner} corner");
+            // 35 px from the centre of the corner's arc (radius 40), towards the corner: inside.
+            Near(orange, At(shot, x < 350 ? 265 : 435, y > 600 ? 635 : 565), 10, $"inside the {corner} arc");
+        }
         // The whole sprite, y up: the picture's top-left (red) is up and left.
         Near(red, At(shot, 75, 425), 10, "sprite top-left");
         Near(green, At(shot, 125, 425), 10, "sprite top-right");

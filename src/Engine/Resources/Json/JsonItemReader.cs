@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Keys = System.Collections.Generic.Dictionary<string, string>.AlternateLookup<System.ReadOnlySpan<char>>;
 
 namespace LostEmperor.Engine.Resources.Json;
 
@@ -17,10 +18,11 @@ internal static class JsonItemReader
         int start = utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF ? 3 : 0;
         var lines = new LineMap(utf8, start);
         var reader = new Utf8JsonReader(utf8.AsSpan(start), Options);
+        var keys = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
             if (!reader.Read()) throw new JsonSyntaxException(1, 1, "the file holds no JSON value");
-            return ReadValue(ref reader, lines, start);
+            return ReadValue(ref reader, lines, start, keys.GetAlternateLookup<ReadOnlySpan<char>>());
         }
         catch (JsonException ex)
         {
@@ -29,7 +31,7 @@ internal static class JsonItemReader
         }
     }
 
-    private static JsonItem ReadValue(ref Utf8JsonReader reader, LineMap lines, int start)
+    private static JsonItem ReadValue(ref Utf8JsonReader reader, LineMap lines, int start, Keys keys)
     {
         var (line, column) = lines.Position(start + reader.TokenStartIndex);
         switch (reader.TokenType)
@@ -40,12 +42,12 @@ internal static class JsonItemReader
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
                     var (keyLine, keyColumn) = lines.Position(start + reader.TokenStartIndex);
-                    string name = reader.GetString()!;
+                    string name = Key(ref reader, keys);
                     for (int i = 0; i < members.Count; i++)
                         if (members[i].Name == name)
                             throw new JsonSyntaxException(keyLine, keyColumn, $"the key \"{name}\" is written twice in one object (first on line {members[i].Line}); keep one");
                     reader.Read();
-                    members.Add(new JsonMember(name, keyLine, keyColumn, ReadValue(ref reader, lines, start)));
+                    members.Add(new JsonMember(name, keyLine, keyColumn, ReadValue(ref reader, lines, start, keys)));
                 }
                 return new JsonItem(JsonKind.Object, line, column) { Members = members };
             }
@@ -53,7 +55,7 @@ internal static class JsonItemReader
             {
                 var items = new List<JsonItem>();
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                    items.Add(ReadValue(ref reader, lines, start));
+                    items.Add(ReadValue(ref reader, lines, start, keys));
                 return new JsonItem(JsonKind.Array, line, column) { Items = items };
             }
             case JsonTokenType.String:
@@ -71,6 +73,23 @@ internal static class JsonItemReader
             default:
                 throw new JsonSyntaxException(line, column, $"unexpected {reader.TokenType}");
         }
+    }
+
+    /// <summary>
+    /// A member's name, one string for each name however often it is written: a layout writes
+    /// "name", "size" and "position" thousands of times.
+    /// </summary>
+    private static string Key(ref Utf8JsonReader reader, Keys keys)
+    {
+        const int MaxShared = 64;
+        Span<char> chars = stackalloc char[MaxShared];
+        if (reader.ValueIsEscaped || (reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length) > MaxShared)
+            return reader.GetString()!;
+        var name = chars[..reader.CopyString(chars)];
+        if (keys.TryGetValue(name, out var known)) return known;
+        string made = name.ToString();
+        keys.Dictionary[made] = made;
+        return made;
     }
 
     // The reader appends "LineNumber: 3 | BytePositionInLine: 7." — our message names the position itself.

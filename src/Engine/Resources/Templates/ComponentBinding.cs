@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using LostEmperor.Engine.Scene;
 
@@ -13,7 +12,9 @@ namespace LostEmperor.Engine.Resources.Templates;
 /// </summary>
 internal sealed class ComponentBinding
 {
-    private static readonly ConcurrentDictionary<Type, ComponentBinding> Cache = new();
+    // A plain dictionary under a lock: the concurrent one is the only thing at start that would load
+    // its assembly (some 0.4 MB resident), and templates are compiled from one thread at a time anyway.
+    private static readonly Dictionary<Type, ComponentBinding> Cache = new();
 
     private readonly Dictionary<string, MemberBinding> _byKey;
     private readonly List<MemberBinding> _members = new();
@@ -58,7 +59,14 @@ internal sealed class ComponentBinding
     /// <summary>The keys a template may write, for "did you mean" and listings.</summary>
     public IEnumerable<string> Keys => _byKey.Keys;
 
-    public static ComponentBinding For(Type type) => Cache.GetOrAdd(type, static t => new ComponentBinding(t));
+    public static ComponentBinding For(Type type)
+    {
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(type, out var binding)) Cache[type] = binding = new ComponentBinding(type);
+            return binding;
+        }
+    }
 
     public bool TryFind(string key, out MemberBinding member) => _byKey.TryGetValue(key, out member!);
 

@@ -10,7 +10,7 @@ namespace LostEmperor.Engine.Resources.Templates;
 /// </summary>
 internal sealed class ReferenceValue : ValuePlan
 {
-    public ReferenceValue(Type targetType, string[] path, Origin origin, JsonItem item, string what)
+    public ReferenceValue(Type targetType, string[] path, Origin origin, JsonItem item, ValueLabel what)
     {
         TargetType = targetType;
         Path = path;
@@ -29,7 +29,8 @@ internal sealed class ReferenceValue : ValuePlan
 
     public JsonItem Item { get; }
 
-    public string What { get; }
+    /// <summary>What the reference sets, for the message when it does not resolve.</summary>
+    public ValueLabel What { get; }
 
     public int NodeIndex { get; set; } = -1;
 

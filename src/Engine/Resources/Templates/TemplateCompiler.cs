@@ -18,6 +18,10 @@ internal sealed class TemplateCompiler
     private readonly List<NodePlan> _nodes = new();
     private readonly Dictionary<ExpandedNode, NodePlan> _byExpanded = new(ReferenceEqualityComparer.Instance);
 
+    // The members one component's fields set, by member name: one dictionary for every component
+    // of the template, emptied for each (a layout has hundreds of components).
+    private readonly Dictionary<string, Entry> _written = new(StringComparer.Ordinal);
+
     private TemplateCompiler(ResourceLibrary library, ProblemList problems)
     {
         _library = library;
@@ -48,7 +52,7 @@ internal sealed class TemplateCompiler
 
         foreach (var (key, entry) in en.Keys)
         {
-            string what = $"\"{key}\" of node '{node.PathName}'";
+            var what = ValueLabel.NodeKey(key, node.PathName);
             switch (key)
             {
                 case "shown":
@@ -119,7 +123,7 @@ internal sealed class TemplateCompiler
         return name;
     }
 
-    private object? Constant(Type type, in Entry entry, string what) =>
+    private object? Constant(Type type, in Entry entry, ValueLabel what) =>
         (_values.Read(type, entry.Value, entry.Origin, what) as ConstantValue)?.Value;
 
     private void CompileSection(ExpandedSection section, NodePlan node)
@@ -163,7 +167,8 @@ internal sealed class TemplateCompiler
         bool cutsSprites = type.Assembly == typeof(Component).Assembly && type.Name == "Image";
         Entry? rect = cutsSprites && section.Fields.TryGetValue("rect", out var r) ? r : null;
         bool spriteSet = false;
-        var written = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        var written = _written;
+        written.Clear();
 
         foreach (var (key, entry) in section.Fields)
         {
@@ -181,7 +186,7 @@ internal sealed class TemplateCompiler
                 continue;
             }
             written[member.Name] = entry;
-            string fieldWhat = $"'{key}' of {what}";
+            var fieldWhat = ValueLabel.Field(key, what);
             ValuePlan? value;
             if (cutsSprites && member.ValueType == typeof(Sprite) && !entry.Value.IsNull)
             {

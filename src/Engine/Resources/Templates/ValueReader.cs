@@ -25,7 +25,7 @@ internal sealed class ValueReader
     /// <summary>References met while reading; resolved once the whole tree is compiled.</summary>
     public List<ReferenceValue> References { get; } = new();
 
-    public ValuePlan? Read(Type type, JsonItem v, Origin origin, string what)
+    public ValuePlan? Read(Type type, JsonItem v, Origin origin, ValueLabel what)
     {
         var underlying = Nullable.GetUnderlyingType(type);
         if (v.IsNull)
@@ -50,7 +50,7 @@ internal sealed class ValueReader
         type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
 
     /// <summary>A sprite path, or { "sprite": path, "rect": [x, y, w, h] } for part of a picture.</summary>
-    public Sprite? ReadSprite(JsonItem v, Origin origin, string what, JsonItem? rect, Origin? rectOrigin = null)
+    public Sprite? ReadSprite(JsonItem v, Origin origin, ValueLabel what, JsonItem? rect, Origin? rectOrigin = null)
     {
         rectOrigin ??= origin;
         JsonItem pathItem = v;
@@ -87,7 +87,7 @@ internal sealed class ValueReader
             return null;
         }
         if (rect is null) return sprite;
-        if (ReadScalar(typeof(RectF), rect, rectOrigin, what + " rect", out _) is not RectF r) return null;
+        if (ReadScalar(typeof(RectF), rect, rectOrigin, what.With(" rect"), out _) is not RectF r) return null;
         if (r.Width <= 0 || r.Height <= 0 || r.X < 0 || r.Y < 0 || r.X + r.Width > sprite.NaturalSize.X + 0.5f || r.Y + r.Height > sprite.NaturalSize.Y + 0.5f)
         {
             _problems.At(rectOrigin, rect, $"{what}: rect [{r.X}, {r.Y}, {r.Width}, {r.Height}] does not lie inside sprite '{sprite.Path}' ({sprite.NaturalSize.X} x {sprite.NaturalSize.Y}); x and y count from its top-left");
@@ -96,21 +96,21 @@ internal sealed class ValueReader
         return sprite.Sub(r);
     }
 
-    private ValuePlan? ReadList(Type element, Type? listType, JsonItem v, Origin origin, string what)
+    private ValuePlan? ReadList(Type element, Type? listType, JsonItem v, Origin origin, ValueLabel what)
     {
         if (v.Kind != JsonKind.Array) return FailPlan(origin, v, what, $"a list [ ... ] of {Expected(element)}");
         var items = new ValuePlan[v.Items.Count];
         bool ok = true;
         for (int i = 0; i < items.Length; i++)
         {
-            var item = Read(element, v.Items[i], origin, $"{what}[{i}]");
+            var item = Read(element, v.Items[i], origin, what.Item(i));
             if (item is null) ok = false;
             else items[i] = item;
         }
         return ok ? new ArrayValue(element, listType, items) : null;
     }
 
-    private ValuePlan? ReadReference(Type type, JsonItem v, Origin origin, string what)
+    private ValuePlan? ReadReference(Type type, JsonItem v, Origin origin, ValueLabel what)
     {
         if (v.Kind != JsonKind.String || !v.String!.StartsWith('@'))
         {
@@ -129,7 +129,7 @@ internal sealed class ValueReader
         return reference;
     }
 
-    private object? ReadScalar(Type type, JsonItem v, Origin origin, string what, out bool supported)
+    private object? ReadScalar(Type type, JsonItem v, Origin origin, ValueLabel what, out bool supported)
     {
         supported = true;
         if (type == typeof(string))
@@ -162,7 +162,7 @@ internal sealed class ValueReader
         return null;
     }
 
-    private object? ReadEnum(Type type, JsonItem v, Origin origin, string what)
+    private object? ReadEnum(Type type, JsonItem v, Origin origin, ValueLabel what)
     {
         string names = string.Join(", ", Enum.GetNames(type));
         if (v.Kind != JsonKind.String) return Fail(origin, v, what, $"one of {names}");
@@ -171,7 +171,7 @@ internal sealed class ValueReader
         return Fail(origin, v, what, $"one of {names}");
     }
 
-    private object? ReadColor(JsonItem v, Origin origin, string what)
+    private object? ReadColor(JsonItem v, Origin origin, ValueLabel what)
     {
         const string expected = "a colour \"#rrggbb\" or \"#rrggbbaa\" (or [r, g, b, a] from 0 to 1)";
         if (v.Kind == JsonKind.String) return Color4.TryParse(v.String, out var c) ? c : Fail(origin, v, what, expected);
@@ -180,7 +180,7 @@ internal sealed class ValueReader
         return n is null ? null : new Color4(n[0], n[1], n[2], n.Length > 3 ? n[3] : 1f);
     }
 
-    private object? ReadResource<T>(JsonItem v, Origin origin, string what, string kind, string example, Func<string, T> load)
+    private object? ReadResource<T>(JsonItem v, Origin origin, ValueLabel what, string kind, string example, Func<string, T> load)
     {
         if (v.Kind != JsonKind.String) return Fail(origin, v, what, $"a {kind} path like {example}");
         try
@@ -199,7 +199,7 @@ internal sealed class ValueReader
         }
     }
 
-    private float[]? Numbers(JsonItem v, int min, int max, Origin origin, string what, string shape)
+    private float[]? Numbers(JsonItem v, int min, int max, Origin origin, ValueLabel what, string shape)
     {
         if (v.Kind != JsonKind.Array || v.Items.Count < min || v.Items.Count > max)
         {
@@ -219,13 +219,13 @@ internal sealed class ValueReader
         return result;
     }
 
-    private object? Fail(Origin origin, JsonItem v, string what, string expected)
+    private object? Fail(Origin origin, JsonItem v, ValueLabel what, string expected)
     {
         _problems.At(origin, v, $"{what} takes {expected}, not {v.Describe()}");
         return null;
     }
 
-    private ValuePlan? FailPlan(Origin origin, JsonItem v, string what, string expected)
+    private ValuePlan? FailPlan(Origin origin, JsonItem v, ValueLabel what, string expected)
     {
         Fail(origin, v, what, expected);
         return null;
