@@ -63,7 +63,6 @@ public sealed class FramePainter : IDisposable
     private enum Presenting { NotChosen, ByAge, InPlace, Kept }
     private Presenting _presenting;
     private bool _inPlaceHolds;
-    private Point _inPlaceWindow;
     private Point _swappedWindow;
 
     /// <summary>Set (to anything) to present by whole swaps and a kept picture even where a rectangle could be presented.</summary>
@@ -212,17 +211,26 @@ public sealed class FramePainter : IDisposable
         }
         var clip = RedrawnRegion(box, age);
         RememberPresented(box);
-        if (clip.IsEmpty)
-        {
-            // Cleared before the viewport narrows, so the bars are black too.
-            _device.Clear(XnaColor.Black);
-            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-            DrawComposed(WorldBox.Empty);
-            return;
-        }
+        if (clip.IsEmpty) DrawWholeIntoWindow(box);
+        else DrawRegionIntoWindow(box, clip);
+    }
+
+    private void DrawWholeIntoWindow(in Letterbox box)
+    {
+        // Cleared before the viewport narrows, so the bars are black too.
+        _device.Clear(XnaColor.Black);
         _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-        _device.ScissorRectangle = ToWindow(clip, box);
+        DrawComposed(WorldBox.Empty);
+    }
+
+    /// <summary>Draws the frame clipped to <paramref name="clip"/>; returns that region in window pixels (y down).</summary>
+    private Rectangle DrawRegionIntoWindow(in Letterbox box, WorldBox clip)
+    {
+        _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+        var r = ToWindow(clip, box);
+        _device.ScissorRectangle = r;
         DrawComposed(clip);
+        return r;
     }
 
     private void ChoosePresenting()
@@ -254,9 +262,10 @@ public sealed class FramePainter : IDisposable
     {
         var pp = _device.PresentationParameters;
         var window = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
-        // A new window size is a new back buffer, of unknown content; so is one swapped whole.
+        // A new window size is a new back buffer, of unknown content; so is one swapped whole. The
+        // buffer only ever holds a picture at the size of the last swap.
         if (SubBufferPresent.Swapped) _inPlaceHolds = false;
-        bool holds = _inPlaceHolds && window == _inPlaceWindow;
+        bool holds = _inPlaceHolds && window == _swappedWindow;
         if (!_composedDiffers && holds)
         {
             // Shown again as it is (the window was uncovered, or the once-a-second present).
@@ -269,9 +278,7 @@ public sealed class FramePainter : IDisposable
         RememberPresented(box);
         if (clip.IsEmpty)
         {
-            _device.Clear(XnaColor.Black);
-            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-            DrawComposed(WorldBox.Empty);
+            DrawWholeIntoWindow(box);
             if (window != _swappedWindow)
             {
                 // The driver learns a window's new size at a swap only; until then a rectangle of
@@ -285,14 +292,10 @@ public sealed class FramePainter : IDisposable
         }
         else
         {
-            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-            var r = ToWindow(clip, box);
-            _device.ScissorRectangle = r;
-            DrawComposed(clip);
+            var r = DrawRegionIntoWindow(box, clip);
             SubBufferPresent.Ask(r.X, r.Y, r.Width, r.Height, window.X, window.Y);
         }
         _inPlaceHolds = true;
-        _inPlaceWindow = window;
     }
 
     /// <summary>The frame brought up to date in the kept picture (where it changed), then copied into the window.</summary>
@@ -313,9 +316,7 @@ public sealed class FramePainter : IDisposable
             // Most of the screen changed: drawn straight into the window, as a copy would only add to it.
             _keptHolds = false;
             RememberPresented(box);
-            _device.Clear(XnaColor.Black);
-            _device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
-            DrawComposed(WorldBox.Empty);
+            DrawWholeIntoWindow(box);
             return;
         }
         RememberPresented(box);

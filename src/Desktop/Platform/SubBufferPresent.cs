@@ -29,9 +29,6 @@ public static unsafe class SubBufferPresent
     private static bool _ready;
     private static bool _tried;
 
-    /// <summary>True once the swap is ours and the extension is there.</summary>
-    public static bool Ready => _ready;
-
     /// <summary>
     /// Sets things up on the drawing thread with the window's context current (the first present):
     /// true when rectangles can be presented from now on. Asked once; later calls give the answer.

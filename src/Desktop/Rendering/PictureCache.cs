@@ -152,15 +152,17 @@ public sealed class PictureCache
     public (int W, int H)? ShippedStandIn(string contentHash, string variant, int w, int h, Func<int, int, int, int, bool> serves)
     {
         if (_shipped is null) return null;
-        string key = Key(contentHash, variant, w, h);
-        if ((_folder is not null && File.Exists(Path.Combine(_folder, key + ".px"))) || File.Exists(Path.Combine(_shipped, key + ".px"))) return null;
         List<(int W, int H)>? sizes;
         lock (_gate)
         {
             _shippedSizes ??= ReadShippedIndex(_shipped);
             if (!_shippedSizes.TryGetValue(contentHash + "\t" + variant, out sizes)) return null;
         }
-        return Nearest(sizes, w, h, serves);
+        // The list names every size the layer holds: one held exactly is its own nearest.
+        if (Nearest(sizes, w, h, serves) is not { } near || near == (w, h)) return null;
+        // The exact size drawn on demand before, in the player's own cache, goes first.
+        if (_folder is not null && File.Exists(Path.Combine(_folder, Key(contentHash, variant, w, h) + ".px"))) return null;
+        return near;
     }
 
     /// <summary>Of the sizes, the nearest to w × h that <paramref name="serves"/> lets stand for it; null when none does.</summary>

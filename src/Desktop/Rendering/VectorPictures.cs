@@ -19,7 +19,7 @@ public sealed class VectorPictures : IDisposable
     private readonly Action<string>? _warn;
 
     // The files hashed for the cache, read one after another into one buffer: a start hashes every
-    // picture of its screen, which took a new array and a text copy twice its size for each.
+    // picture of its screen, which took a new array for each.
     private readonly object _hashGate = new();
     private byte[] _hashBuffer = Array.Empty<byte>();
 
@@ -102,7 +102,7 @@ public sealed class VectorPictures : IDisposable
                 {
                     int length = new PictureFileReader(_assetRoot).ReadInto(file, ref _hashBuffer, out _);
                     var bytes = _hashBuffer.AsSpan(0, length);
-                    hash = ReferencesOtherFiles(bytes) ? null : PictureCache.ContentHash(bytes);
+                    hash = ReferencesOtherFiles(Encoding.UTF8.GetString(bytes)) ? null : PictureCache.ContentHash(bytes);
                 }
             }
         }
@@ -139,40 +139,6 @@ public sealed class VectorPictures : IDisposable
     /// True when an <c>href</c> of the text names anything but a part of itself or inline data: the
     /// pixels then depend on another file, which the content hash does not cover.
     /// </summary>
-    /// <remarks>
-    /// Read from the UTF-8 bytes: "href", '=', quotes, '#' and "data:" are ASCII, so their places are
-    /// the same in the bytes as in the text. Only a non-ASCII character where white space may stand
-    /// needs the text (it may be white space), and then the text decides.
-    /// </remarks>
-    private static bool ReferencesOtherFiles(ReadOnlySpan<byte> utf8)
-    {
-        int at = 0;
-        while (true)
-        {
-            int found = utf8[at..].IndexOf("href"u8);
-            if (found < 0) return false;
-            at += found + 4;
-            int i = at;
-            if (!SkipSpace(utf8, ref i)) return ReferencesOtherFiles(Encoding.UTF8.GetString(utf8));
-            if (i >= utf8.Length || utf8[i] != (byte)'=') continue;
-            i++;
-            if (!SkipSpace(utf8, ref i)) return ReferencesOtherFiles(Encoding.UTF8.GetString(utf8));
-            if (i >= utf8.Length || (utf8[i] != (byte)'"' && utf8[i] != (byte)'\'')) return true;
-            i++;
-            if (!SkipSpace(utf8, ref i)) return ReferencesOtherFiles(Encoding.UTF8.GetString(utf8));
-            if (i < utf8.Length && utf8[i] == (byte)'#') continue;
-            if (utf8[i..].StartsWith("data:"u8)) continue;
-            return true;
-        }
-    }
-
-    /// <summary>Skips ASCII white space; false when a non-ASCII byte follows (the text must decide).</summary>
-    private static bool SkipSpace(ReadOnlySpan<byte> utf8, ref int i)
-    {
-        while (i < utf8.Length && utf8[i] < 0x80 && char.IsWhiteSpace((char)utf8[i])) i++;
-        return i >= utf8.Length || utf8[i] < 0x80;
-    }
-
     private static bool ReferencesOtherFiles(string text)
     {
         int at = 0;

@@ -179,12 +179,13 @@ public sealed class PictureCacheTests : IDisposable
     /// without a list (an older bake), nor past the rule.
     /// </summary>
     [Theory]
-    [InlineData(40, 40, true, "38x38")]   // the nearest of two that serve
-    [InlineData(30, 30, true, "38x38")]   // 38 is within +50 % of 30
-    [InlineData(60, 60, true, "")]        // none within -10 %: drawn from the SVG
-    [InlineData(38, 38, true, "")]        // held exactly: no stand-in needed
-    [InlineData(40, 40, false, "")]       // no list beside the layer
-    public void A_near_shipped_size_stands_in_for_one_not_baked(int w, int h, bool withList, string expected)
+    [InlineData(40, 40, true, false, "38x38")]   // the nearest of two that serve
+    [InlineData(30, 30, true, false, "38x38")]   // 38 is within +50 % of 30
+    [InlineData(60, 60, true, false, "")]        // none within -10 %: drawn from the SVG
+    [InlineData(38, 38, true, false, "")]        // held exactly: no stand-in needed
+    [InlineData(40, 40, true, true, "")]         // drawn exactly before, in the player's cache
+    [InlineData(40, 40, false, false, "")]       // no list beside the layer
+    public void A_near_shipped_size_stands_in_for_one_not_baked(int w, int h, bool withList, bool inUserCache, string expected)
     {
         string shipped = Path.Combine(_dir, "shipped");
         string hash = PictureCache.ContentHash("<svg s/>"u8);
@@ -194,6 +195,7 @@ public sealed class PictureCacheTests : IDisposable
                 [$"{hash}\tall\t38\t38", $"{hash}\tall\t52\t52", "a damaged line", $"{hash}\tother\t40\t40"]);
 
         var cache = new PictureCache(Path.Combine(_dir, "user"), shipped: shipped);
+        if (inUserCache) cache.Store(PictureCache.Key(hash, "all", w, h), w, h, Pattern(w, h));
         var near = cache.ShippedStandIn(hash, "all", w, h, SpriteCache.Serves);
         Assert.Equal(expected, near is { } n ? $"{n.W}x{n.H}" : "");
         if (near is { } found) Assert.True(cache.TryLoad(PictureCache.Key(hash, "all", found.W, found.H), found.W, found.H, new byte[found.W * found.H * 4]));
